@@ -1,0 +1,207 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Quorvel.Engine;
+
+public sealed partial class GameObject
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MessageTargets = new();
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T t && !components[i].destroyed) return t;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T t && !components[i].destroyed) results.Add(t);
+        }
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list.ToArray();
+    }
+
+    /// <summary>First component of type T on this object or its descendants, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchyCached && !IsTemplate) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        for (var i = 0; i < transform.childCount; i++)
+        {
+            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        if (!includeInactive && !activeInHierarchyCached && !IsTemplate) return;
+        GetComponents(results);
+        for (var i = 0; i < transform.childCount; i++)
+        {
+            transform.GetChild(i).gameObject.GetComponentsInChildren(includeInactive, results);
+        }
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        GetComponentsInChildren(includeInactive, list);
+        return list.ToArray();
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t != null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public bool CompareTag(string t) => tag == t;
+
+    /// <summary>Calls the named method on every component of this object that has it (no argument or one).</summary>
+    public void SendMessage(string method, object? value = null)
+    {
+        var handled = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.destroyed) continue;
+            var mi = MessageTargets.GetOrAdd((c.GetType(), method), static key => FindMessageTarget(key.Item1, key.Item2));
+            if (mi == null) continue;
+            handled = true;
+            var ps = mi.GetParameters();
+            var args = ps.Length == 0 ? null : new[] { value };
+            GameLoop.Current?.Guard(c, x => mi.Invoke(x, args));
+        }
+        if (!handled) Log.Once($"msg:{name}:{method}", $"SendMessage {method} has no receiver on {name}");
+    }
+
+    private static MethodInfo? FindMessageTarget(Type t, string method)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var type = t; type != null && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var mi in type.GetMethods(flags | BindingFlags.DeclaredOnly))
+            {
+                if (mi.Name == method && mi.GetParameters().Length <= 1) return mi;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>An active object by name, or by a path of names separated by '/'.</summary>
+    public static GameObject? Find(string nameOrPath)
+    {
+        var loop = GameLoop.Current;
+        if (loop == null) return null;
+        var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var scene in loop.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                var found = parts.Length == 1 ? FindDeep(root, parts[0]) : FindPath(root, parts);
+                if (found != null) return found;
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? FindDeep(GameObject go, string n)
+    {
+        if (!go.activeInHierarchyCached || go.destroyed) return null;
+        if (go.name == n) return go;
+        for (var i = 0; i < go.transform.childCount; i++)
+        {
+            var f = FindDeep(go.transform.GetChild(i).gameObject, n);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    private static GameObject? FindPath(GameObject root, string[] parts)
+    {
+        if (root.name != parts[0] || !root.activeInHierarchyCached) return null;
+        var t = root.transform;
+        for (var i = 1; i < parts.Length && t != null; i++) t = t.Find(parts[i]);
+        return t != null && t.gameObject.activeInHierarchyCached ? t.gameObject : null;
+    }
+
+    public static GameObject? FindWithTag(string t)
+    {
+        foreach (var go in AllLive())
+        {
+            if (go.tag == t && go.activeInHierarchyCached) return go;
+        }
+        return null;
+    }
+
+    public static GameObject[] FindGameObjectsWithTag(string t)
+    {
+        var list = new List<GameObject>();
+        foreach (var go in AllLive())
+        {
+            if (go.tag == t && go.activeInHierarchyCached) list.Add(go);
+        }
+        return list.ToArray();
+    }
+
+    /// <summary>Every live component of type T in the loaded scenes (active ones only unless asked).</summary>
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        var loop = GameLoop.Current;
+        if (loop == null) return list;
+        foreach (var scene in loop.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.Roots) root.GetComponentsInChildren(includeInactive, list);
+        }
+        return list;
+    }
+
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        var all = FindObjectsOfType<T>(includeInactive);
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    private static IEnumerable<GameObject> AllLive()
+    {
+        var loop = GameLoop.Current;
+        if (loop == null) yield break;
+        var stack = new Stack<GameObject>();
+        foreach (var scene in loop.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.Roots) stack.Push(root);
+            while (stack.Count > 0)
+            {
+                var go = stack.Pop();
+                if (go.destroyed) continue;
+                yield return go;
+                for (var i = go.transform.childCount - 1; i >= 0; i--) stack.Push(go.transform.GetChild(i).gameObject);
+            }
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Quorvel.Engine;
+
+/// <summary>Delayed calls of a component's method by name, on scaled game time.</summary>
+internal sealed class InvokeScheduler
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+
+    private sealed class Entry
+    {
+        public Component target = null!;
+        public string method = "";
+        public Action call = null!;
+        public double due;
+        public float repeat;
+        public bool cancelled;
+    }
+
+    private readonly List<Entry> entries = new();
+    private readonly Stack<Entry> free = new();
+    private readonly GameLoop loop;
+
+    public InvokeScheduler(GameLoop loop) => this.loop = loop;
+
+    public void Add(Component target, string method, float delay, float repeat)
+    {
+        var mi = Methods.GetOrAdd((target.GetType(), method), static k =>
+            k.Item1.GetMethod(k.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        if (mi == null)
+        {
+            Log.Once($"invoke:{target.GetType().Name}:{method}", $"Invoke: {target.GetType().Name} has no method {method}");
+            return;
+        }
+        var e = free.Count > 0 ? free.Pop() : new Entry();
+        e.target = target;
+        e.method = method;
+        e.call = mi.CreateDelegate<Action>(target);
+        e.due = loop.TimeState.time + Math.Max(0f, delay);
+        e.repeat = repeat;
+        e.cancelled = false;
+        entries.Add(e);
+    }
+
+    public void Cancel(Component target, string? method)
+    {
+        foreach (var e in entries)
+        {
+            if (e.target == target && (method == null || e.method == method)) e.cancelled = true;
+        }
+    }
+
+    public bool IsInvoking(Component target, string? method)
+    {
+        foreach (var e in entries)
+        {
+            if (!e.cancelled && e.target == target && (method == null || e.method == method)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Runs every call that is due; a repeating call runs at most once per frame.</summary>
+    public void RunDue()
+    {
+        var now = loop.TimeState.time;
+        var count = entries.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var e = entries[i];
+            if (e.cancelled || e.due > now + 1e-9) continue;
+            if (e.target.IsDestroyed)
+            {
+                e.cancelled = true;
+                continue;
+            }
+            if (e.repeat > 0f) e.due += e.repeat;
+            else e.cancelled = true;
+            loop.Guard(e.call);
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        var w = 0;
+        for (var r = 0; r < entries.Count; r++)
+        {
+            var e = entries[r];
+            if (e.cancelled)
+            {
+                e.target = null!;
+                e.call = null!;
+                free.Push(e);
+            }
+            else entries[w++] = e;
+        }
+        if (w < entries.Count) entries.RemoveRange(w, entries.Count - w);
+    }
+}
