@@ -50,17 +50,17 @@ public static partial class AllLanguages
 
     public static readonly List<string> ArmorNotEnough =
     [
-        "Not enough coins for this armor",
-        "Недостаточно монет для этой брони",
-        "Pas assez de pièces pour cette armure",
-        "Nicht genug Münzen für diese Rüstung",
-        "Monedas insuficientes para esta armadura",
-        "Moedas insuficientes para esta armadura",
-        "العملات غير كافية لهذا الدرع",
-        "この鎧を買うにはコインが足りません",
-        "이 갑옷을 사기에는 코인이 부족합니다",
-        "金币不足，无法购买此盔甲",
-        "Không đủ xu để mua giáp này",
+        "Not enough coins",
+        "Недостаточно монет",
+        "Pas assez de pièces",
+        "Nicht genug Münzen",
+        "Monedas insuficientes",
+        "Moedas insuficientes",
+        "العملات غير كافية",
+        "コインが足りません",
+        "코인이 부족합니다",
+        "金币不足",
+        "Không đủ xu",
     ];
 
     public static readonly List<string> heroSelected =
