@@ -1,0 +1,77 @@
+using StbImageSharp;
+
+namespace Quorvel.Engine;
+
+/// <summary>An RGBA picture held in managed memory; the backend uploads it when <see cref="version"/> changes.</summary>
+public sealed class Texture2D
+{
+    public Texture2D(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0 || (long)width * height > 16_777_216) throw new ArgumentOutOfRangeException(nameof(width));
+        this.width = width;
+        this.height = height;
+        this.name = name;
+        pixels = new byte[width * height * 4];
+    }
+
+    public string name;
+    public int width { get; private set; }
+    public int height { get; private set; }
+    /// <summary>RGBA bytes, rows from the top.</summary>
+    public byte[] pixels { get; private set; }
+    /// <summary>Bumped by <see cref="Apply"/> so the backend knows to upload again.</summary>
+    public int version { get; private set; }
+    /// <summary>The backend's uploaded copy; engine code never reads it.</summary>
+    public object? backendHandle;
+    public int backendVersion = -1;
+
+    public Color GetPixel(int x, int y)
+    {
+        var i = (y * width + x) * 4;
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
+        var i = (y * width + x) * 4;
+        pixels[i] = c.R8;
+        pixels[i + 1] = c.G8;
+        pixels[i + 2] = c.B8;
+        pixels[i + 3] = c.A8;
+    }
+
+    public void Fill(Color c)
+    {
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++) SetPixel(x, y, c);
+    }
+
+    public void Apply() => version++;
+
+    /// <summary>Decodes a PNG or JPEG into a texture; null (and one log line) for data that is not a picture.</summary>
+    public static Texture2D? Decode(byte[] data, string name = "")
+    {
+        try
+        {
+            var img = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+            if (img.Width <= 0 || img.Height <= 0 || (long)img.Width * img.Height > 16_777_216) return null;
+            var t = new Texture2D(img.Width, img.Height, name) { pixels = img.Data };
+            t.Apply();
+            return t;
+        }
+        catch (Exception ex)
+        {
+            Log.Info($"Picture {name} could not be decoded: {ex.Message}");
+            return null;
+        }
+    }
+
+    public static Texture2D Solid(Color c, int size = 4)
+    {
+        var t = new Texture2D(size, size, "solid");
+        t.Fill(c);
+        t.Apply();
+        return t;
+    }
+}
