@@ -1,0 +1,80 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Engine.Tests.Core;
+
+public class InvokeTests
+{
+    private static int Count(Probe p) => p.journal.Count(j => j == "p.Ping");
+
+    [Fact]
+    public void InvokeRunsOnceAfterTheDelay()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var p = new GameObject("a").AddComponent<Probe>();
+        p.Invoke("Ping", 0.35f);
+        Assert.True(p.IsInvoking("Ping"));
+        host.RunFrames(3);
+        Assert.Equal(0, Count(p));
+        host.RunFrames(1);
+        Assert.Equal(1, Count(p));
+        host.RunFrames(10);
+        Assert.Equal(1, Count(p));
+        Assert.False(p.IsInvoking());
+    }
+
+    [Fact]
+    public void RepeatingCallsRunUntilCancelledByName()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var p = new GameObject("a").AddComponent<Probe>();
+        p.InvokeRepeating("Ping", 0.1f, 0.2f);
+        host.RunFrames(10); // t = 1.0: due at 0.1, 0.3, 0.5, 0.7, 0.9
+        Assert.Equal(5, Count(p));
+        p.CancelInvoke("Ping");
+        host.RunFrames(10);
+        Assert.Equal(5, Count(p));
+    }
+
+    [Fact]
+    public void CancelAllStopsEveryCallOfThatComponentOnly()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var a = new GameObject("a").AddComponent<Probe>();
+        var b = new GameObject("b").AddComponent<Probe>();
+        a.Invoke("Ping", 0.1f);
+        a.InvokeRepeating("Ping", 0.1f, 0.1f);
+        b.Invoke("Ping", 0.1f);
+        a.CancelInvoke();
+        host.RunFrames(3);
+        Assert.Equal(0, Count(a));
+        Assert.Equal(1, Count(b));
+    }
+
+    [Fact]
+    public void DelayedCallsKeepRunningOnInactiveObjectsButFollowScaledTime()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var go = new GameObject("a");
+        var p = go.AddComponent<Probe>();
+        p.Invoke("Ping", 0.25f);
+        go.SetActive(false);
+        Time.timeScale = 0f;
+        host.RunFrames(10);
+        Assert.Equal(0, Count(p));
+        Time.timeScale = 1f;
+        host.RunFrames(3);
+        Assert.Equal(1, Count(p));
+    }
+
+    [Fact]
+    public void DestroyedComponentsLoseTheirCalls()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var go = new GameObject("a");
+        var p = go.AddComponent<Probe>();
+        p.InvokeRepeating("Ping", 0.3f, 0.1f);
+        GameObject.Destroy(go);
+        host.RunFrames(5);
+        Assert.Equal(0, Count(p));
+    }
+}
