@@ -97,7 +97,7 @@ public static partial class AllLanguages
     [
         "YOU WIN",
         "ВЫ ПОБЕДИЛИ",
-        "VOUS GAGNEZ",
+        "VOUS AVEZ GAGNÉ",
         "GEWONNEN",
         "GANASTE",
         "VOCÊ VENCEU",
@@ -112,7 +112,7 @@ public static partial class AllLanguages
     [
         "YOU LOSE",
         "ВЫ ПРОИГРАЛИ",
-        "VOUS PERDEZ",
+        "VOUS AVEZ PERDU",
         "VERLOREN",
         "PERDISTE",
         "VOCÊ PERDEU",
@@ -147,7 +147,7 @@ public static partial class AllLanguages
         "GEWINNE ? MAL",
         "GANA ? VECES",
         "VENÇA ? VEZES",
-        "افز ? مرات",
+        "اربح ? مرات",
         "?回勝利",
         "?회 승리",
         "赢得?次",
