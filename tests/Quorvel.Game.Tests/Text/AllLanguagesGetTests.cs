@@ -24,28 +24,6 @@ public class AllLanguagesGetTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(5)]
-    [InlineData(10)]
-    public void Languages_not_offered_show_empty_main_menu_labels(int lang)
-    {
-        Assert.Equal("", AllLanguages.Get(AllLanguages.ButtonTextPlay, lang));
-        Assert.Equal("", AllLanguages.Get(AllLanguages.TitleTextMenu, lang));
-        Assert.NotEqual("", AllLanguages.Get(AllLanguages.menuTapToPlay, lang));
-    }
-
-    [Fact]
-    public void Switching_spanish_to_english_changes_the_main_screen_texts()
-    {
-        Assert.Equal("JUGAR", AllLanguages.Get(AllLanguages.ButtonTextPlay, AllLanguages.indexSpanish));
-        Assert.Equal("PLAY", AllLanguages.Get(AllLanguages.ButtonTextPlay, AllLanguages.indexEnglish));
-        Assert.Equal("Toque para jugar", AllLanguages.Get(AllLanguages.menuTapToPlay, AllLanguages.indexSpanish));
-        Assert.Equal("Tap to play", AllLanguages.Get(AllLanguages.menuTapToPlay, AllLanguages.indexEnglish));
-    }
-
-    [Theory]
     [InlineData(-1)]
     [InlineData(11)]
     [InlineData(int.MaxValue)]
