@@ -1,0 +1,18 @@
+namespace Quorvel.Engine;
+
+/// <summary>Which addresses the web client may call: http or https only, and plain http only on this machine.</summary>
+internal static class WebAddressPolicy
+{
+    /// <summary>Null when the address may be called, otherwise the error text to report.</summary>
+    public static string? Check(Uri? uri, bool allowInsecureRemote)
+    {
+        if (uri == null || !uri.IsAbsoluteUri || string.IsNullOrEmpty(uri.Host)) return "Invalid address";
+        if (uri.Scheme == Uri.UriSchemeHttps) return null;
+        if (uri.Scheme != Uri.UriSchemeHttp) return "Unsupported address scheme";
+        // Plain http would expose tokens and answers on the wire; only loopback is safe without TLS.
+        return uri.IsLoopback || allowInsecureRemote ? null : "HTTPS required";
+    }
+
+    public static Uri? Parse(string? url) =>
+        !string.IsNullOrWhiteSpace(url) && Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri) ? uri : null;
+}

@@ -1,0 +1,8 @@
+namespace Quorvel.Engine;
+
+internal enum WebRequestKind
+{
+    Get,
+    Post,
+    Picture,
+}
