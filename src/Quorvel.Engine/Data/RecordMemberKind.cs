@@ -1,0 +1,9 @@
+namespace Quorvel.Engine;
+
+internal enum RecordMemberKind
+{
+    String,
+    StringList,
+    Record,
+    RecordList,
+}
