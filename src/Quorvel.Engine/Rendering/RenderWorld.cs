@@ -1,0 +1,66 @@
+namespace Quorvel.Engine;
+
+/// <summary>
+/// What one loop has to draw: the enabled renderers, cameras, particle systems, the curved-world
+/// controller and the interface drawers. Components add themselves while enabled, so the backend
+/// never searches the scene.
+/// </summary>
+public sealed class RenderWorld : IEngineService
+{
+    private readonly List<Renderer> renderers = new(256);
+    private readonly List<Camera> cameras = new(4);
+    private readonly List<ParticleSystem> particleSystems = new(32);
+    private readonly List<CurvedWorldController> curved = new(1);
+
+    public GameLoop? Loop { get; private set; }
+
+    public IReadOnlyList<Renderer> Renderers => renderers;
+    public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
+    /// <summary>Interface drawers, drawn in order of <see cref="IUiDrawer.DrawOrder"/> after the 3D scene.</summary>
+    public List<IUiDrawer> UiDrawers { get; } = new();
+
+    /// <summary>The enabled curved-world controller, if any.</summary>
+    public CurvedWorldController? CurvedWorld => curved.Count > 0 ? curved[^1] : null;
+
+    public void Attach(GameLoop loop) => Loop = loop;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in cameras)
+            {
+                if (c.CompareTag(Camera.MainCameraTag) && (best == null || c.depth < best.depth)) best = c;
+            }
+            return best ?? (cameras.Count > 0 ? cameras[0] : null);
+        }
+    }
+
+    internal void Add(Renderer r) => AddOnce(renderers, r);
+    internal void Remove(Renderer r) => renderers.Remove(r);
+    internal void Add(Camera c) => AddOnce(cameras, c);
+    internal void Remove(Camera c) => cameras.Remove(c);
+    internal void Add(ParticleSystem p) => AddOnce(particleSystems, p);
+    internal void Remove(ParticleSystem p) => particleSystems.Remove(p);
+    internal void Add(CurvedWorldController c) => AddOnce(curved, c);
+    internal void Remove(CurvedWorldController c) => curved.Remove(c);
+
+    private static void AddOnce<T>(List<T> list, T item) where T : class
+    {
+        if (!list.Contains(item)) list.Add(item);
+    }
+
+    public void AddUiDrawer(IUiDrawer drawer)
+    {
+        if (UiDrawers.Contains(drawer)) return;
+        UiDrawers.Add(drawer);
+        // Stable insertion by order so equal orders keep the order they were added in.
+        for (var i = UiDrawers.Count - 1; i > 0 && UiDrawers[i - 1].DrawOrder > drawer.DrawOrder; i--)
+            (UiDrawers[i - 1], UiDrawers[i]) = (UiDrawers[i], UiDrawers[i - 1]);
+    }
+
+    public void RemoveUiDrawer(IUiDrawer drawer) => UiDrawers.Remove(drawer);
+}
