@@ -1,0 +1,9 @@
+namespace Quorvel.Engine;
+
+public enum RuntimePlatform
+{
+    LinuxPlayer,
+    OSXPlayer,
+    WindowsPlayer,
+    Other,
+}
