@@ -6,9 +6,10 @@ internal static class WebAddressPolicy
     /// <summary>Null when the address may be called, otherwise the error text to report.</summary>
     public static string? Check(Uri? uri, bool allowInsecureRemote)
     {
-        if (uri == null || !uri.IsAbsoluteUri || string.IsNullOrEmpty(uri.Host)) return "Invalid address";
+        if (uri == null || !uri.IsAbsoluteUri) return "Invalid address";
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return "Unsupported address scheme";
+        if (string.IsNullOrEmpty(uri.Host)) return "Invalid address";
         if (uri.Scheme == Uri.UriSchemeHttps) return null;
-        if (uri.Scheme != Uri.UriSchemeHttp) return "Unsupported address scheme";
         // Plain http would expose tokens and answers on the wire; only loopback is safe without TLS.
         return uri.IsLoopback || allowInsecureRemote ? null : "HTTPS required";
     }
