@@ -1,0 +1,9 @@
+namespace Quorvel.Engine;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}
