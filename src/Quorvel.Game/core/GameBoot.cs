@@ -1,0 +1,19 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>What the executable runs at start, before any scene, and at exit.</summary>
+public static class GameBoot
+{
+    public const string settingsFileName = "settings.json";
+
+    /// <summary>Opens the settings store of <paramref name="dataDir"/> and loads the saved values into the shared state.</summary>
+    public static void LoadSavedState(string dataDir)
+    {
+        SettingsStore.Current = new SettingsStore(Path.Combine(dataDir, settingsFileName));
+        Modules.LoadDataSave();
+    }
+
+    /// <summary>Writes anything not yet on disk; called when the game stops.</summary>
+    public static void Shutdown() => SettingsStore.Current.Save();
+}
