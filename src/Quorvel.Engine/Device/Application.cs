@@ -94,5 +94,4 @@ public static class Application
         var plus = info.IndexOf('+');
         return plus > 0 ? info[..plus] : info;
     }
-
 }
