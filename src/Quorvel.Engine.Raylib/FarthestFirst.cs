@@ -1,0 +1,15 @@
+namespace Quorvel.Engine.Raylib;
+
+/// <summary>Orders blended surfaces back to front, then by the renderer's own order.</summary>
+internal sealed class FarthestFirst : IComparer<DrawItem>
+{
+    public static readonly FarthestFirst Instance = new();
+
+    public int Compare(DrawItem a, DrawItem b)
+    {
+        var q = a.Material.renderQueue.CompareTo(b.Material.renderQueue);
+        if (q != 0) return q;
+        var o = a.Renderer.sortingOrder.CompareTo(b.Renderer.sortingOrder);
+        return o != 0 ? o : b.Distance.CompareTo(a.Distance);
+    }
+}

@@ -1,0 +1,10 @@
+using RL = Raylib_cs;
+
+namespace Quorvel.Engine.Raylib;
+
+/// <summary>A mesh uploaded to the GPU, kept on the engine mesh as its backend handle.</summary>
+internal sealed class GpuMesh
+{
+    public RL.Mesh Mesh;
+    public bool Valid;
+}

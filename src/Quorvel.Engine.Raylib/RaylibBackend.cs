@@ -1,0 +1,155 @@
+using RL = Raylib_cs;
+
+namespace Quorvel.Engine.Raylib;
+
+/// <summary>
+/// The desktop window on raylib: reads mouse and keys into the loop, draws the main camera's view
+/// and then the interface into a letterboxed portrait viewport, writes screenshots.
+/// </summary>
+public sealed class RaylibBackend : IPlatformBackend
+{
+    private MeshUploader? meshes;
+    private TextureUploader? textures;
+    private FontLoader? fonts;
+    private SceneDrawer? scene;
+    private RaylibPainter? painter;
+    private ITextMeasurer? previousMeasurer;
+    private GameLoop? lastLoop;
+    private bool open;
+
+    public bool Verbose { get; init; }
+    public bool ShouldClose => open && RL.Raylib.WindowShouldClose();
+    public float FrameTime => open ? RL.Raylib.GetFrameTime() : 0f;
+    /// <summary>Renderers drawn in the last frame.</summary>
+    public int DrawnLastFrame => scene?.DrawnLastFrame ?? 0;
+
+    public bool Open(string title, int width, int height)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Info("No display (DISPLAY and WAYLAND_DISPLAY are unset); the window cannot open");
+            return false;
+        }
+        try
+        {
+            RL.Raylib.SetTraceLogLevel(Verbose ? RL.TraceLogLevel.Warning : RL.TraceLogLevel.Error);
+            RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow);
+            RL.Raylib.InitWindow(width, height, title);
+            if (!RL.Raylib.IsWindowReady())
+            {
+                Log.Info("The window could not be opened (no usable display or OpenGL 3.3); continuing without one");
+                return false;
+            }
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            Log.Info($"The window library could not be loaded: {ex.Message}");
+            return false;
+        }
+        open = true;
+        // Escape is the game's back key, not a way out of the window.
+        RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
+        RL.Raylib.SetTargetFPS(60);
+        meshes = new MeshUploader();
+        textures = new TextureUploader();
+        fonts = new FontLoader();
+        scene = new SceneDrawer(meshes, textures);
+        painter = new RaylibPainter(fonts, textures);
+        previousMeasurer = TextMeasure.Current;
+        TextMeasure.Current = new RaylibTextMeasurer(fonts);
+        Log.Info($"Window open: {width}x{height}, OpenGL renderer ready");
+        return true;
+    }
+
+    private CanvasFit Fit() => CanvasFit.For(RL.Raylib.GetRenderWidth(), RL.Raylib.GetRenderHeight());
+
+    public void PollInput(GameLoop loop)
+    {
+        if (!open) return;
+        var fit = Fit();
+        // Game code sees a portrait screen: the viewport, not the window with its bars.
+        loop.ScreenWidth = fit.width;
+        loop.ScreenHeight = fit.height;
+        var input = loop.Input;
+        if (!RL.Raylib.IsWindowFocused())
+        {
+            input.ReleaseAll();
+            return;
+        }
+        var mouse = RL.Raylib.GetMousePosition();
+        input.SetPointer(fit.WindowToScreen(mouse.X, mouse.Y), RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left));
+        foreach (var (key, rl) in KeyMap.Pairs) input.SetKey(key, RL.Raylib.IsKeyDown(rl));
+    }
+
+    public void Render(GameLoop loop)
+    {
+        if (!open) return;
+        lastLoop = loop;
+        RL.Raylib.BeginDrawing();
+        DrawFrame(loop);
+        RL.Raylib.EndDrawing();
+    }
+
+    private void DrawFrame(GameLoop loop)
+    {
+        var fit = Fit();
+        RL.Raylib.ClearBackground(RL.Color.Black);
+        var world = loop.Service<RenderWorld>();
+        var cam = world.MainCamera;
+        var backdrop = cam?.backgroundColor ?? Color.black;
+        RL.Raylib.DrawRectangle(fit.x, fit.y, fit.width, fit.height, Mirror.ToRaylib(backdrop with { a = 1f }));
+        if (cam != null) scene!.Draw(world, cam, fit, RL.Raylib.GetRenderHeight());
+        RL.Rlgl.Viewport(0, 0, RL.Raylib.GetRenderWidth(), RL.Raylib.GetRenderHeight());
+
+        var drawers = world.UiDrawers;
+        if (drawers.Count == 0) return;
+        painter!.Begin(fit);
+        for (var i = 0; i < drawers.Count; i++)
+        {
+            try
+            {
+                drawers[i].Draw(painter);
+            }
+            catch (Exception ex) when (!loop.RethrowErrors)
+            {
+                Log.Once("ui-draw:" + drawers[i].GetType().FullName, $"Interface drawing failed in {drawers[i].GetType().Name}: {ex.Message}");
+            }
+        }
+        painter.End();
+    }
+
+    /// <summary>Draws the last frame again into the back buffer and writes it as a PNG.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!open || lastLoop == null) return false;
+        var full = Path.GetFullPath(path);
+        if (!full.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            Log.Info($"Screenshot path {path} must end in .png");
+            return false;
+        }
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        RL.Raylib.BeginDrawing();
+        DrawFrame(lastLoop);
+        RL.Rlgl.DrawRenderBatchActive();
+        var image = RL.Raylib.LoadImageFromScreen();
+        RL.Raylib.EndDrawing();
+        var ok = RL.Raylib.ExportImage(image, full);
+        RL.Raylib.UnloadImage(image);
+        Log.Info(ok ? $"Screenshot written to {full}" : $"Screenshot could not be written to {full}");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        if (previousMeasurer != null) TextMeasure.Current = previousMeasurer;
+        scene?.Dispose();
+        fonts?.Dispose();
+        textures?.Dispose();
+        meshes?.Dispose();
+        RL.Raylib.CloseWindow();
+    }
+}
