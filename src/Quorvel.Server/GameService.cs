@@ -1,0 +1,116 @@
+using System.Net;
+using Microsoft.Extensions.Hosting;
+
+namespace Quorvel.Server;
+
+/// <summary>The game service hosted inside the game executable: Kestrel on 127.0.0.1 on a free port, SQLite in
+/// the game's data folder.</summary>
+public static class GameService
+{
+    /// <summary>Starts the embedded service. The returned object gives the base address (ending in "/") for both
+    /// the player service and the score service, and stops the service when disposed.</summary>
+    /// <param name="dataDir">folder of the database file "quorvel-service.db" (created when missing)</param>
+    /// <param name="log">receives the service's log lines (from any thread); null: no log</param>
+    /// <param name="settings">optional extra settings, e.g. ["Quorvel:StoreUrl"] = "…"</param>
+    public static async Task<EmbeddedService> StartEmbeddedAsync(string dataDir, Action<string>? log = null, CancellationToken ct = default,
+        IReadOnlyDictionary<string, string?>? settings = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataDir);
+        var full = Path.GetFullPath(dataDir);
+        Directory.CreateDirectory(full);
+
+        var app = GameServiceApp.Build([], builder =>
+        {
+            var values = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+            if (settings is not null) foreach (var (k, v) in settings) values[k] = v;
+            // The embedded service is always the local one, whatever the environment says.
+            values["Quorvel:Storage"] = "sqlite";
+            values["Quorvel:DataDir"] = full;
+            values["Quorvel:ConnectionString"] = "";
+            builder.Configuration.AddInMemoryCollection(values);
+
+            builder.Logging.ClearProviders();
+            if (log is not null)
+            {
+                builder.Logging.AddProvider(new CallbackLoggerProvider(log));
+                builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+                builder.Logging.AddFilter("Quorvel.Server.Requests", LogLevel.Information);
+            }
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+            builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0));
+        }, new WebApplicationOptions { Args = [], ContentRootPath = full, EnvironmentName = Environments.Production, ApplicationName = typeof(GameService).Assembly.GetName().Name });
+
+        try
+        {
+            await GameServiceApp.StartAsync(app, ct).ConfigureAwait(false);
+        }
+        catch
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+        var address = GameServiceApp.Addresses(app).First();
+        return new EmbeddedService(app, new Uri(address.TrimEnd('/') + "/"));
+    }
+
+    /// <summary>The embedded host must not take over Ctrl+C or the process's shutdown: the game decides.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
+
+/// <summary>A running embedded game service.</summary>
+public sealed class EmbeddedService : IAsyncDisposable, IDisposable
+{
+    private readonly WebApplication _app;
+    private int _stopped;
+
+    internal EmbeddedService(WebApplication app, Uri baseUri)
+    {
+        _app = app;
+        BaseUri = baseUri;
+    }
+
+    /// <summary>For example "http://127.0.0.1:41234/".</summary>
+    public Uri BaseUri { get; }
+
+    public string BaseUrl => BaseUri.ToString();
+
+    public int Port => BaseUri.Port;
+
+    internal IServiceProvider Services => _app.Services;
+
+    public async Task StopAsync(CancellationToken ct = default)
+    {
+        if (Interlocked.Exchange(ref _stopped, 1) != 0) return;
+        try { await _app.StopAsync(ct).ConfigureAwait(false); }
+        finally { await _app.DisposeAsync().ConfigureAwait(false); }
+    }
+
+    public ValueTask DisposeAsync() => new(StopAsync());
+
+    public void Dispose() => StopAsync().GetAwaiter().GetResult();
+}
+
+/// <summary>Log lines to a callback: "level category: message".</summary>
+internal sealed class CallbackLoggerProvider(Action<string> write) : ILoggerProvider
+{
+    public ILogger CreateLogger(string categoryName) => new CallbackLogger(write, categoryName);
+    public void Dispose() { }
+
+    private sealed class CallbackLogger(Action<string> write, string category) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+        public bool IsEnabled(LogLevel logLevel) => logLevel != LogLevel.None;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (!IsEnabled(logLevel)) return;
+            var line = $"{logLevel} {category}: {formatter(state, exception)}";
+            if (exception is not null) line += " (" + exception.GetType().Name + ": " + exception.Message + ")";
+            try { write(line); } catch (Exception) { /* a failing log sink must not break the service */ }
+        }
+    }
+}

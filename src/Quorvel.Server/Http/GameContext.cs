@@ -1,0 +1,85 @@
+using System.Text.RegularExpressions;
+using Microsoft.Extensions.Options;
+using Quorvel.Server.Security;
+using Quorvel.Server.Storage;
+
+namespace Quorvel.Server.Http;
+
+/// <summary>What every endpoint needs: the storage, the settings, the clock and the token check.</summary>
+internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOptions> options, TimeProvider time, ILoggerFactory loggers)
+{
+    public IGameStore Store { get; } = store;
+    public ServiceOptions Options { get; } = options.Value;
+    public TimeProvider Time { get; } = time;
+    public TokenCache TokenCache { get; } = new(time, TimeSpan.FromSeconds(options.Value.TokenCacheSeconds));
+    public ILogger Log { get; } = loggers.CreateLogger("Quorvel.Server");
+
+    public long Now => Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>Checks the request's "Authorization: Bearer" token. Returns the token's owner, or an error answer.
+    /// The token itself is never logged or kept.</summary>
+    public async Task<(TokenInfo? Token, IResult? Error)> AuthenticateAsync(HttpContext http, TokenKind kind)
+    {
+        var header = http.Request.Headers.Authorization;
+        if (header.Count == 0 || string.IsNullOrEmpty(header[0]))
+            return (null, Answers.Unauthorized("sign in first: the access token is missing (Authorization: Bearer …)"));
+        if (header.Count > 1) return (null, Answers.Unauthorized("more than one Authorization header"));
+        var value = header[0]!;
+        if (value.Length < 7 || !value.StartsWith("Bearer ", StringComparison.OrdinalIgnoreCase))
+            return (null, Answers.Unauthorized("the Authorization header must be \"Bearer <access token>\""));
+        var token = value[7..].Trim();
+        if (!Tokens.IsWellFormed(token, Tokens.AccessPrefix)) return (null, Answers.Unauthorized("the access token is not valid"));
+
+        var hash = Tokens.Hash(token);
+        if (!TokenCache.TryGet(hash, out var info))
+        {
+            info = await Store.FindTokenAsync(hash, http.RequestAborted).ConfigureAwait(false);
+            if (info is null || info.ExpiresAt <= Now) return (null, Answers.Unauthorized("the access token is not valid or has expired"));
+            TokenCache.Put(hash, info);
+        }
+        if (info!.Kind != kind)
+            return (null, Answers.Forbidden(kind == TokenKind.Device ? "this request needs the device's token (auth/device)" : "this request needs a signed-in player's token (auth/signup or auth/signin)"));
+        return (info, null);
+    }
+
+    /// <summary>Authenticates a player token and finds the profile id ("Id_User") of its account.</summary>
+    public async Task<(string? FaceId, long? ProfileId, IResult? Error)> AuthenticatePlayerAsync(HttpContext http)
+    {
+        var (token, error) = await AuthenticateAsync(http, TokenKind.User).ConfigureAwait(false);
+        if (error is not null) return (null, null, error);
+        var id = await Store.GetProfileIdAsync(token!.Owner, http.RequestAborted).ConfigureAwait(false);
+        return (token.Owner, id, null);
+    }
+
+    // ---- picture addresses
+
+    /// <summary>The address this service is reached at, ending in "/".</summary>
+    public string BaseUrl(HttpRequest request)
+    {
+        if (!string.IsNullOrEmpty(Options.PublicBaseUrl)) return Options.PublicBaseUrl.EndsWith('/') ? Options.PublicBaseUrl : Options.PublicBaseUrl + "/";
+        return $"{request.Scheme}://{request.Host.Value}{request.PathBase.Value}/";
+    }
+
+    public string PictureAddress(HttpRequest request, string userId) => BaseUrl(request) + PicturePath(userId);
+
+    public static string PicturePath(string userId) => $"graph/{userId}/picture?g&width=128&height=128";
+
+    [GeneratedRegex(@"/graph/([1-9][0-9]{0,19})/picture$", RegexOptions.CultureInvariant)]
+    private static partial Regex OwnPicturePath();
+
+    /// <summary>Addresses of this service's own player pictures are stored without scheme, host and port (the
+    /// embedded service gets a new port at every start); everything else is stored as given.</summary>
+    public string StorePicture(HttpRequest request, string address)
+    {
+        if (address.Length == 0 || address == "Null" || !Uri.TryCreate(address, UriKind.Absolute, out var uri)) return address;
+        var m = OwnPicturePath().Match(uri.AbsolutePath);
+        if (!m.Success) return address;
+        bool ours = uri.IsLoopback
+            || string.Equals(uri.Authority, request.Host.Value, StringComparison.OrdinalIgnoreCase)
+            || (Uri.TryCreate(Options.PublicBaseUrl, UriKind.Absolute, out var pub) && string.Equals(uri.Authority, pub.Authority, StringComparison.OrdinalIgnoreCase));
+        return ours ? "/" + PicturePath(m.Groups[1].Value) : address;
+    }
+
+    public string ShowPicture(HttpRequest request, string stored)
+        => stored.StartsWith('/') ? BaseUrl(request) + stored[1..] : stored;
+}

@@ -1,0 +1,75 @@
+namespace Quorvel.Server;
+
+/// <summary>Settings of the game service, bound from the "Quorvel" configuration section.</summary>
+public sealed class ServiceOptions
+{
+    public const string Section = "Quorvel";
+
+    /// <summary>"sqlite" (default) or "postgres".</summary>
+    public string Storage { get; set; } = "sqlite";
+
+    /// <summary>ADO.NET connection string. For SQLite it may be left empty: the database file is then
+    /// "quorvel-service.db" in <see cref="DataDir"/>.</summary>
+    public string? ConnectionString { get; set; }
+
+    /// <summary>Folder of the SQLite database when no connection string is given.</summary>
+    public string? DataDir { get; set; }
+
+    /// <summary>SQLite "synchronous" pragma: FULL survives a power cut, NORMAL survives a crash of the process.</summary>
+    public string SqliteSynchronous { get; set; } = "FULL";
+
+    /// <summary>Store page that "Others/ChangeLink.php" redirects to.</summary>
+    public string StoreUrl { get; set; } = "https://store.example.com/apps/quorvel";
+
+    /// <summary>Further link targets of "Others/ChangeLink.php?index=N" (N ≥ 1); index 0 is <see cref="StoreUrl"/>.</summary>
+    public List<string> Links { get; set; } = [];
+
+    /// <summary>Address the service is reached at from outside (for picture addresses), e.g. "https://play.example.com/".
+    /// Empty: taken from each request.</summary>
+    public string? PublicBaseUrl { get; set; }
+
+    /// <summary>Highest score accepted anywhere.</summary>
+    public long MaxScore { get; set; } = 1_000_000_000;
+
+    public int TokenLifetimeDays { get; set; } = 365;
+
+    /// <summary>How long a verified token is trusted without asking the storage again (revocations in other
+    /// instances take effect after at most this long).</summary>
+    public int TokenCacheSeconds { get; set; } = 30;
+
+    /// <summary>Tokens kept per account or device; older ones are dropped when a new one is issued.</summary>
+    public int TokensPerOwner { get; set; } = 5;
+
+    /// <summary>Waiting challenges one player may have sent at once.</summary>
+    public int MaxOpenChallenges { get; set; } = 50;
+
+    /// <summary>Honour X-Forwarded-For / X-Forwarded-Proto (only behind a trusted load balancer).</summary>
+    public bool TrustForwardedHeaders { get; set; }
+
+    public RateLimitSettings RateLimit { get; set; } = new();
+
+    public MissionSettings Missions { get; set; } = new();
+}
+
+public sealed class RateLimitSettings
+{
+    /// <summary>Requests per client address per window.</summary>
+    public int PermitLimit { get; set; } = 300;
+    public int WindowSeconds { get; set; } = 10;
+
+    /// <summary>The same for loopback clients (the embedded service, a local benchmark); 0 = unlimited.</summary>
+    public int LoopbackPermitLimit { get; set; }
+
+    /// <summary>New accounts per client address per sign-up window.</summary>
+    public int SignUpPermitLimit { get; set; } = 20;
+    public int SignUpWindowSeconds { get; set; } = 3600;
+}
+
+public sealed class MissionSettings
+{
+    /// <summary>How many mission pick-ups the game has (indexes 0 … PickupCount − 1 of its mission list).</summary>
+    public int PickupCount { get; set; } = 4;
+
+    /// <summary>Replaces the built-in rotation when not empty: six-field mission texts.</summary>
+    public List<string> Rotation { get; set; } = [];
+}

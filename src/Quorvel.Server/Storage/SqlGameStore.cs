@@ -1,0 +1,345 @@
+using System.Data;
+using System.Data.Common;
+
+namespace Quorvel.Server.Storage;
+
+/// <summary>The storage logic shared by SQLite and PostgreSQL: the SQL is the same apart from a few
+/// dialect words, and every value goes in as a parameter.</summary>
+/// <remarks>
+/// The player's place is answered from <c>rank_counts</c>, which counts profiles per best score at three
+/// levels of coarseness (exact score, score / 2^10, score / 2^20). The number of players above a score is then
+/// a sum over at most three short ranges of that table instead of a count over the whole profile index, so it
+/// stays fast at millions of players. Profiles keep it up to date in the same transaction.
+/// </remarks>
+public abstract class SqlGameStore : IGameStore
+{
+    private static readonly int[] RankShifts = [0, 10, 20];
+
+    // The hot reads, named so that tests can check their query plans.
+    internal const string TopScoresSql = "SELECT name, avatar, score FROM scores ORDER BY score DESC, id LIMIT @n";
+    internal const string TopCountrySql = "SELECT name, avatar, score FROM scores WHERE country = @c ORDER BY score DESC, id LIMIT @n";
+    internal const string TopWinsSql = "SELECT name, avatar, wins FROM scores WHERE wins > 0 ORDER BY wins DESC, id LIMIT @n";
+    internal const string TopPlayersSql = "SELECT id, name, photo, score FROM profiles ORDER BY score DESC, id LIMIT @n";
+    internal const string AboveSql = "SELECT id, name, photo, score FROM profiles WHERE score >= @s AND id <> @self ORDER BY score, id DESC LIMIT @n";
+    internal const string BelowSql = "SELECT id, name, photo, score FROM profiles WHERE score < @s AND id <> @self ORDER BY score DESC, id LIMIT @n";
+    internal const string FindTokenSql = "SELECT kind, owner, expires_at FROM tokens WHERE token_hash = @h";
+    internal const string PlaceSql =
+        "SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = 2 AND bucket > @b2 " +
+        "UNION ALL SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = 1 AND bucket > @b1 AND bucket < @u1 " +
+        "UNION ALL SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = 0 AND bucket > @b0 AND bucket < @u0";
+
+    public abstract string Kind { get; }
+
+    protected abstract ValueTask<DbConnection> OpenAsync(CancellationToken ct);
+    protected abstract ValueTask ReturnAsync(DbConnection connection);
+    /// <summary>Held around every write transaction (SQLite has one writer; PostgreSQL needs nothing).</summary>
+    protected virtual ValueTask<IDisposable?> EnterWriteAsync(CancellationToken ct) => ValueTask.FromResult<IDisposable?>(null);
+    protected abstract string Greatest { get; }
+    protected abstract string ForUpdate { get; }
+    /// <summary>Schema steps; step i brings the schema from version i to version i + 1.</summary>
+    protected abstract IReadOnlyList<string[]> Migrations { get; }
+    protected virtual string? MigrationLockSql => null;
+    protected virtual Task BeforeMigrateAsync(DbConnection c, CancellationToken ct) => Task.CompletedTask;
+    protected abstract bool IsUniqueViolation(DbException e);
+
+    public abstract ValueTask DisposeAsync();
+
+    // ---- plumbing
+
+    protected readonly struct Lease(SqlGameStore store, DbConnection connection) : IAsyncDisposable
+    {
+        public DbConnection Connection => connection;
+        public ValueTask DisposeAsync() => store.ReturnAsync(connection);
+    }
+
+    protected async ValueTask<Lease> RentAsync(CancellationToken ct) => new(this, await OpenAsync(ct).ConfigureAwait(false));
+
+    protected static DbCommand Cmd(DbConnection c, DbTransaction? tx, string sql, params (string Name, object? Value)[] ps)
+    {
+        var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.Transaction = tx;
+        foreach (var (name, value) in ps)
+        {
+            var p = cmd.CreateParameter();
+            p.ParameterName = name;
+            p.Value = value ?? DBNull.Value;
+            cmd.Parameters.Add(p);
+        }
+        return cmd;
+    }
+
+    protected static async Task<int> ExecAsync(DbConnection c, DbTransaction? tx, string sql, CancellationToken ct, params (string, object?)[] ps)
+    {
+        await using var cmd = Cmd(c, tx, sql, ps);
+        return await cmd.ExecuteNonQueryAsync(ct).ConfigureAwait(false);
+    }
+
+    protected static async Task<object?> ScalarAsync(DbConnection c, DbTransaction? tx, string sql, CancellationToken ct, params (string, object?)[] ps)
+    {
+        await using var cmd = Cmd(c, tx, sql, ps);
+        var v = await cmd.ExecuteScalarAsync(ct).ConfigureAwait(false);
+        return v is DBNull ? null : v;
+    }
+
+    private async Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> read, CancellationToken ct, params (string, object?)[] ps)
+    {
+        await using var lease = await RentAsync(ct).ConfigureAwait(false);
+        await using var cmd = Cmd(lease.Connection, null, sql, ps);
+        await using var r = await cmd.ExecuteReaderAsync(ct).ConfigureAwait(false);
+        var list = new List<T>();
+        while (await r.ReadAsync(ct).ConfigureAwait(false)) list.Add(read(r));
+        return list;
+    }
+
+    private async Task<T?> QueryOneAsync<T>(string sql, Func<DbDataReader, T> read, CancellationToken ct, params (string, object?)[] ps) where T : class
+    {
+        var list = await QueryAsync(sql, read, ct, ps).ConfigureAwait(false);
+        return list.Count > 0 ? list[0] : null;
+    }
+
+    /// <summary>Runs a write transaction; retried once when a concurrent insert took the same unique key.</summary>
+    protected async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            using var gate = await EnterWriteAsync(ct).ConfigureAwait(false);
+            await using var lease = await RentAsync(ct).ConfigureAwait(false);
+            await using var tx = await lease.Connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, ct).ConfigureAwait(false);
+            try
+            {
+                var result = await work(lease.Connection, tx).ConfigureAwait(false);
+                await tx.CommitAsync(ct).ConfigureAwait(false);
+                return result;
+            }
+            catch (DbException e) when (attempt == 0 && IsUniqueViolation(e))
+            {
+                await tx.RollbackAsync(CancellationToken.None).ConfigureAwait(false);
+            }
+        }
+    }
+
+    // ---- schema
+
+    public async Task InitializeAsync(CancellationToken ct)
+    {
+        await using var lease = await RentAsync(ct).ConfigureAwait(false);
+        var c = lease.Connection;
+        await BeforeMigrateAsync(c, ct).ConfigureAwait(false);
+        using var gate = await EnterWriteAsync(ct).ConfigureAwait(false);
+        await using var tx = await c.BeginTransactionAsync(ct).ConfigureAwait(false);
+        if (MigrationLockSql is { } lockSql) await ExecAsync(c, tx, lockSql, ct).ConfigureAwait(false);
+        await ExecAsync(c, tx, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)", ct).ConfigureAwait(false);
+        var current = Convert.ToInt32(await ScalarAsync(c, tx, "SELECT MAX(version) FROM schema_version", ct).ConfigureAwait(false) ?? 0, System.Globalization.CultureInfo.InvariantCulture);
+        if (current > Migrations.Count)
+            throw new InvalidOperationException($"the database schema is version {current}, newer than this service (version {Migrations.Count})");
+        for (int v = current; v < Migrations.Count; v++)
+        {
+            foreach (var sql in Migrations[v]) await ExecAsync(c, tx, sql, ct).ConfigureAwait(false);
+            await ExecAsync(c, tx, "DELETE FROM schema_version", ct).ConfigureAwait(false);
+            await ExecAsync(c, tx, "INSERT INTO schema_version (version) VALUES (@v)", ct, ("@v", v + 1)).ConfigureAwait(false);
+        }
+        await tx.CommitAsync(ct).ConfigureAwait(false);
+    }
+
+    public async Task<bool> PingAsync(CancellationToken ct)
+    {
+        await using var lease = await RentAsync(ct).ConfigureAwait(false);
+        return Convert.ToInt64(await ScalarAsync(lease.Connection, null, "SELECT 1", ct).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture) == 1;
+    }
+
+    // ---- accounts, devices, tokens
+
+    public Task<bool> CreateAccountAsync(string faceId, byte[] keyHash, string firstName, string name, string photo, string profileData, long now, CancellationToken ct)
+        => WriteAsync(async (c, tx) =>
+        {
+            var added = await ExecAsync(c, tx,
+                "INSERT INTO accounts (face_id, key_hash, first_name, created_at) VALUES (@f, @k, @n, @t) ON CONFLICT DO NOTHING", ct,
+                ("@f", faceId), ("@k", keyHash), ("@n", firstName), ("@t", now)).ConfigureAwait(false);
+            if (added != 1) return false;
+            await UpsertProfileAsync(c, tx, faceId, name, photo, 0, profileData, now, ct).ConfigureAwait(false);
+            return true;
+        }, ct);
+
+    public Task<AccountRow?> FindAccountByKeyAsync(byte[] keyHash, CancellationToken ct)
+        => QueryOneAsync("SELECT face_id, first_name FROM accounts WHERE key_hash = @k", r => new AccountRow(r.GetString(0), r.GetString(1)), ct, ("@k", keyHash));
+
+    public Task<AccountRow?> FindAccountAsync(string faceId, CancellationToken ct)
+        => QueryOneAsync("SELECT face_id, first_name FROM accounts WHERE face_id = @f", r => new AccountRow(r.GetString(0), r.GetString(1)), ct, ("@f", faceId));
+
+    public Task RenameAccountAsync(string faceId, string firstName, CancellationToken ct)
+        => WriteAsync((c, tx) => ExecAsync(c, tx, "UPDATE accounts SET first_name = @n WHERE face_id = @f", ct, ("@n", firstName), ("@f", faceId)), ct);
+
+    public Task<bool> ClaimDeviceAsync(string deviceId, long now, CancellationToken ct)
+        => WriteAsync(async (c, tx) => await ExecAsync(c, tx,
+            "INSERT INTO devices (device_id, created_at) VALUES (@d, @t) ON CONFLICT DO NOTHING", ct, ("@d", deviceId), ("@t", now)).ConfigureAwait(false) == 1, ct);
+
+    public Task AddTokenAsync(byte[] tokenHash, TokenKind kind, string owner, long now, long expiresAt, int keepPerOwner, CancellationToken ct)
+        => WriteAsync(async (c, tx) =>
+        {
+            await ExecAsync(c, tx, "INSERT INTO tokens (token_hash, kind, owner, created_at, expires_at) VALUES (@h, @k, @o, @c, @e)", ct,
+                ("@h", tokenHash), ("@k", (int)kind), ("@o", owner), ("@c", now), ("@e", expiresAt)).ConfigureAwait(false);
+            await ExecAsync(c, tx,
+                "DELETE FROM tokens WHERE kind = @k AND owner = @o AND (expires_at <= @now OR token_hash NOT IN " +
+                "(SELECT token_hash FROM tokens WHERE kind = @k AND owner = @o ORDER BY created_at DESC, token_hash LIMIT @keep))", ct,
+                ("@k", (int)kind), ("@o", owner), ("@now", now), ("@keep", Math.Max(1, keepPerOwner))).ConfigureAwait(false);
+            return 0;
+        }, ct);
+
+    public Task<TokenInfo?> FindTokenAsync(byte[] tokenHash, CancellationToken ct)
+        => QueryOneAsync(FindTokenSql,
+            r => new TokenInfo((TokenKind)r.GetInt32(0), r.GetString(1), r.GetInt64(2)), ct, ("@h", tokenHash));
+
+    public Task RevokeTokenAsync(byte[] tokenHash, CancellationToken ct)
+        => WriteAsync((c, tx) => ExecAsync(c, tx, "DELETE FROM tokens WHERE token_hash = @h", ct, ("@h", tokenHash)), ct);
+
+    // ---- profiles and the player ranking
+
+    public Task<StoredProfile?> GetProfileByFaceIdAsync(string faceId, CancellationToken ct)
+        => QueryOneAsync("SELECT id, face_id, data FROM profiles WHERE face_id = @f",
+            r => new StoredProfile(r.GetInt64(0), r.GetString(1), r.GetString(2)), ct, ("@f", faceId));
+
+    public async Task<long?> GetProfileIdAsync(string faceId, CancellationToken ct)
+    {
+        await using var lease = await RentAsync(ct).ConfigureAwait(false);
+        var v = await ScalarAsync(lease.Connection, null, "SELECT id FROM profiles WHERE face_id = @f", ct, ("@f", faceId)).ConfigureAwait(false);
+        return v is null ? null : Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public Task<PlayerSummary?> GetPlayerAsync(long id, CancellationToken ct)
+        => QueryOneAsync("SELECT id, name, photo, score FROM profiles WHERE id = @id", ReadPlayer, ct, ("@id", id));
+
+    private static PlayerSummary ReadPlayer(DbDataReader r) => new(r.GetInt64(0), r.GetString(1), r.GetString(2), r.GetInt64(3));
+
+    public Task<long> SaveProfileAsync(string faceId, string name, string photo, long score, string data, long now, CancellationToken ct)
+        => WriteAsync((c, tx) => UpsertProfileAsync(c, tx, faceId, name, photo, score, data, now, ct), ct);
+
+    private async Task<long> UpsertProfileAsync(DbConnection c, DbTransaction tx, string faceId, string name, string photo, long score, string data, long now, CancellationToken ct)
+    {
+        long id;
+        long? oldScore = null;
+        await using (var cmd = Cmd(c, tx, "SELECT id, score FROM profiles WHERE face_id = @f" + ForUpdate, ("@f", faceId)))
+        await using (var r = await cmd.ExecuteReaderAsync(ct).ConfigureAwait(false))
+        {
+            if (await r.ReadAsync(ct).ConfigureAwait(false)) { id = r.GetInt64(0); oldScore = r.GetInt64(1); }
+            else id = 0;
+        }
+        if (oldScore is { } old)
+        {
+            await ExecAsync(c, tx, "UPDATE profiles SET name = @n, photo = @p, score = @s, data = @d, updated_at = @t WHERE id = @id", ct,
+                ("@n", name), ("@p", photo), ("@s", score), ("@d", data), ("@t", now), ("@id", id)).ConfigureAwait(false);
+            if (old != score) await MoveRankAsync(c, tx, old, score, ct).ConfigureAwait(false);
+        }
+        else
+        {
+            id = Convert.ToInt64(await ScalarAsync(c, tx,
+                "INSERT INTO profiles (face_id, name, photo, score, data, updated_at) VALUES (@f, @n, @p, @s, @d, @t) RETURNING id", ct,
+                ("@f", faceId), ("@n", name), ("@p", photo), ("@s", score), ("@d", data), ("@t", now)).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
+            await MoveRankAsync(c, tx, null, score, ct).ConfigureAwait(false);
+        }
+        return id;
+    }
+
+    private async Task MoveRankAsync(DbConnection c, DbTransaction tx, long? oldScore, long newScore, CancellationToken ct)
+    {
+        for (int level = 0; level < RankShifts.Length; level++)
+        {
+            var to = newScore >> RankShifts[level];
+            if (oldScore is { } o)
+            {
+                var from = o >> RankShifts[level];
+                if (from == to) continue;
+                await AddRankAsync(c, tx, level, from, -1, ct).ConfigureAwait(false);
+            }
+            await AddRankAsync(c, tx, level, to, 1, ct).ConfigureAwait(false);
+        }
+    }
+
+    private static Task<int> AddRankAsync(DbConnection c, DbTransaction tx, int level, long bucket, long delta, CancellationToken ct)
+        => ExecAsync(c, tx, "INSERT INTO rank_counts (lvl, bucket, n) VALUES (@l, @b, @d) ON CONFLICT (lvl, bucket) DO UPDATE SET n = rank_counts.n + excluded.n", ct,
+            ("@l", level), ("@b", bucket), ("@d", delta));
+
+    public async Task<long> GetPlaceAsync(long score, CancellationToken ct)
+    {
+        long b1 = score >> RankShifts[1], b2 = score >> RankShifts[2];
+        await using var lease = await RentAsync(ct).ConfigureAwait(false);
+        long total = 0;
+        await using (var cmd = Cmd(lease.Connection, null,
+            PlaceSql,
+            ("@b2", b2), ("@b1", b1), ("@u1", (b2 + 1) << (RankShifts[2] - RankShifts[1])), ("@b0", score), ("@u0", (b1 + 1) << RankShifts[1])))
+        await using (var r = await cmd.ExecuteReaderAsync(ct).ConfigureAwait(false))
+            while (await r.ReadAsync(ct).ConfigureAwait(false)) total += r.GetInt64(0);
+        return total + 1;
+    }
+
+    public async Task<IReadOnlyList<PlayerSummary>> TopPlayersAsync(int limit, CancellationToken ct)
+        => await QueryAsync(TopPlayersSql, ReadPlayer, ct, ("@n", limit)).ConfigureAwait(false);
+
+    public async Task<IReadOnlyList<PlayerSummary>> NeighboursAsync(long selfId, long score, int each, CancellationToken ct)
+    {
+        var above = await QueryAsync(AboveSql,
+            ReadPlayer, ct, ("@s", score), ("@self", selfId), ("@n", 2 * each)).ConfigureAwait(false);
+        var below = await QueryAsync(BelowSql,
+            ReadPlayer, ct, ("@s", score), ("@self", selfId), ("@n", 2 * each)).ConfigureAwait(false);
+        int takeAbove = Math.Min(above.Count, Math.Max(each, 2 * each - below.Count));
+        int takeBelow = Math.Min(below.Count, 2 * each - takeAbove);
+        var result = above.Take(takeAbove).Concat(below.Take(takeBelow)).ToList();
+        result.Sort((a, b) => a.Score != b.Score ? b.Score.CompareTo(a.Score) : a.Id.CompareTo(b.Id));
+        return result;
+    }
+
+    // ---- challenges
+
+    public Task<long> CreateChallengeAsync(long applicantId, long receiverId, double applicantScore, long now, CancellationToken ct)
+        => WriteAsync(async (c, tx) => Convert.ToInt64(await ScalarAsync(c, tx,
+            "INSERT INTO challenges (applicant_id, receiver_id, applicant_score, status, created_at) VALUES (@a, @r, @s, 0, @t) RETURNING id", ct,
+            ("@a", applicantId), ("@r", receiverId), ("@s", applicantScore), ("@t", now)).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture), ct);
+
+    public async Task<int> CountWaitingSentAsync(long applicantId, CancellationToken ct)
+    {
+        await using var lease = await RentAsync(ct).ConfigureAwait(false);
+        return Convert.ToInt32(await ScalarAsync(lease.Connection, null, "SELECT COUNT(*) FROM challenges WHERE applicant_id = @a AND status = 0", ct, ("@a", applicantId)).ConfigureAwait(false),
+            System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public Task<ChallengeRow?> GetChallengeAsync(long id, CancellationToken ct)
+        => QueryOneAsync("SELECT id, applicant_id, receiver_id, applicant_score, status FROM challenges WHERE id = @id",
+            r => new ChallengeRow(r.GetInt64(0), r.GetInt64(1), r.GetInt64(2), r.GetDouble(3), r.GetInt32(4)), ct, ("@id", id));
+
+    public Task<bool> AnswerChallengeAsync(long id, double? receiverScore, int status, long now, CancellationToken ct)
+        => WriteAsync(async (c, tx) => await ExecAsync(c, tx,
+            "UPDATE challenges SET status = @s, receiver_score = @rs, answered_at = @t WHERE id = @id AND status = 0", ct,
+            ("@s", status), ("@rs", receiverScore), ("@t", now), ("@id", id)).ConfigureAwait(false) == 1, ct);
+
+    public async Task<IReadOnlyList<SentChallenge>> SentChallengesAsync(long applicantId, int limit, CancellationToken ct)
+        => await QueryAsync(
+            "SELECT c.id, c.receiver_id, COALESCE(p.photo, ''), c.status FROM challenges c LEFT JOIN profiles p ON p.id = c.receiver_id " +
+            "WHERE c.applicant_id = @a ORDER BY c.id DESC LIMIT @n",
+            r => new SentChallenge(r.GetInt64(0), r.GetInt64(1), r.GetString(2), r.GetInt32(3)), ct, ("@a", applicantId), ("@n", limit)).ConfigureAwait(false);
+
+    public async Task<IReadOnlyList<PendingChallenge>> PendingChallengesAsync(long receiverId, int limit, CancellationToken ct)
+        => await QueryAsync(
+            "SELECT c.id, c.applicant_id, COALESCE(p.photo, ''), COALESCE(p.name, ''), c.applicant_score FROM challenges c LEFT JOIN profiles p ON p.id = c.applicant_id " +
+            "WHERE c.receiver_id = @r AND c.status = 0 ORDER BY c.id DESC LIMIT @n",
+            r => new PendingChallenge(r.GetInt64(0), r.GetInt64(1), r.GetString(2), r.GetString(3), r.GetDouble(4)), ct, ("@r", receiverId), ("@n", limit)).ConfigureAwait(false);
+
+    // ---- score service
+
+    public Task PostScoreAsync(ScorePost p, long now, CancellationToken ct)
+        => WriteAsync((c, tx) => ExecAsync(c, tx,
+            "INSERT INTO scores (device_id, name, avatar, score, country, wins, loses, fails, updated_at) VALUES (@d, @n, @a, @s, @c, @w, @l, @f, @t) " +
+            $"ON CONFLICT (device_id) DO UPDATE SET name = excluded.name, avatar = excluded.avatar, score = {Greatest}(scores.score, excluded.score), " +
+            "country = excluded.country, wins = scores.wins + excluded.wins, loses = scores.loses + excluded.loses, fails = scores.fails + excluded.fails, updated_at = excluded.updated_at", ct,
+            ("@d", p.DeviceId), ("@n", p.Name), ("@a", p.Avatar), ("@s", p.Score), ("@c", p.Country), ("@w", p.Win), ("@l", p.Lose), ("@f", p.Fail), ("@t", now)), ct);
+
+    private static ScoreRow ReadScore(DbDataReader r) => new(r.GetString(0), r.GetString(1), r.GetInt64(2));
+
+    public async Task<IReadOnlyList<ScoreRow>> TopScoresAsync(int limit, CancellationToken ct)
+        => await QueryAsync(TopScoresSql, ReadScore, ct, ("@n", limit)).ConfigureAwait(false);
+
+    public async Task<IReadOnlyList<ScoreRow>> TopCountryAsync(string country, int limit, CancellationToken ct)
+        => await QueryAsync(TopCountrySql, ReadScore, ct, ("@c", country), ("@n", limit)).ConfigureAwait(false);
+
+    public async Task<IReadOnlyList<ScoreRow>> TopWinsAsync(int limit, CancellationToken ct)
+        => await QueryAsync(TopWinsSql, ReadScore, ct, ("@n", limit)).ConfigureAwait(false);
+}

@@ -1,0 +1,228 @@
+using System.Net;
+using System.Text;
+using Quorvel.Server.Tests.Support;
+
+namespace Quorvel.Server.Tests;
+
+/// <summary>Bad and hostile input is answered with an error and changes nothing.</summary>
+public abstract class BadInputTests : StorageBackedTests
+{
+    private Account _ann = null!, _bob = null!;
+    private string _annUser = "", _bobUser = "";
+    private Device _device = null!;
+
+    private async Task<string[]> SnapshotAsync() =>
+    [
+        (await Client.GetPlayerAsync(_ann.Token, _ann.Id)).Text,
+        (await Client.GetPlayerAsync(_bob.Token, _bob.Id)).Text,
+        (await Client.StatusAsync(_ann.Token, _annUser)).Text,
+        (await Client.PendingAsync(_bob.Token, _bobUser)).Text,
+        (await Client.RankingAsync(_ann.Token, _annUser)).Text,
+        (await Client.TopWorldAsync()).Text,
+        (await Client.TopCountryAsync("ES")).Text,
+        (await Client.TopMultiplayerAsync()).Text,
+    ];
+
+    private async Task SetUpAsync()
+    {
+        _ann = await Client.SignUpAsync("Ann");
+        _bob = await Client.SignUpAsync("Bob");
+        _annUser = (await Client.SaveAsync(_ann.Token, Profiles.Json(_ann.Id))).Text;
+        _bobUser = (await Client.SaveAsync(_bob.Token, Profiles.Json(_bob.Id, v => v["Score"] = "99"))).Text;
+        Assert.True((await Client.RetarAsync(_ann.Token, _annUser, _bobUser, "50")).Ok);
+        _device = await Client.RegisterDeviceAsync("ann-device");
+        Assert.True((await Client.PostScoreAsync(_device, "Ann", "Null", 500, "ES", win: 1)).Ok);
+    }
+
+    /// <summary>Each case must be refused with the given status and an "error: " text, and leave the data as it was.</summary>
+    private async Task RefusedAsync(HttpStatusCode status, Func<Task<Answer>> send)
+    {
+        var before = await SnapshotAsync();
+        var a = await send();
+        Assert.True(a.Status == status, $"expected {(int)status}, got {a}");
+        Assert.StartsWith("error: ", a.Text);
+        Assert.Equal(before, await SnapshotAsync());
+    }
+
+    private Task<Answer> SaveWith(Action<Dictionary<string, string>> change) => Client.SaveAsync(_ann.Token, Profiles.Json(_ann.Id, change));
+
+    [StorageFact]
+    public async Task Malformed_or_wrongly_shaped_profiles_are_refused()
+    {
+        await SetUpAsync();
+        var good = Profiles.Json(_ann.Id);
+        string[] bad =
+        [
+            "", "{", "not json", "[]", "\"text\"", "null", good[..^1], good + "x",
+            good.Replace("\"Coins\":\"1500\"", "\"Coins\":1500"),                   // a number instead of a string
+            good.Replace("\"Coins\":\"1500\"", "\"Coins\":null"),
+            good.Replace("\"Coins\":\"1500\"", "\"Coins\":{\"a\":\"b\"}"),
+            good.Replace(",\"Coins\":\"1500\"", ""),                                 // a key missing
+            good.Replace("{", "{\"Extra\":\"1\","),                                  // an unknown key
+            good.Replace("{", "{\"Coins\":\"1\","),                                  // a key twice
+            good.Replace("{", "{/*c*/"),
+        ];
+        foreach (var json in bad)
+            await RefusedAsync(HttpStatusCode.BadRequest, () => Client.SaveAsync(_ann.Token, json));
+    }
+
+    [StorageFact]
+    public async Task Profile_values_of_the_wrong_format_or_size_are_refused()
+    {
+        await SetUpAsync();
+        Action<Dictionary<string, string>>[] bad =
+        [
+            v => v["Coins"] = "-5", v => v["Coins"] = "abc", v => v["Coins"] = "1.5", v => v["Coins"] = "", v => v["Coins"] = "99999999999",
+            v => v["Score"] = "-1", v => v["Score"] = "1000000001", v => v["Score"] = "12.5", v => v["Score"] = "1e5", v => v["Score"] = " 5",
+            v => v["Child_2"] = "2", v => v["James"] = "yes", v => v["Armor_6"] = "",
+            v => v["Wings"] = "1000001", v => v["Kill10Enemies"] = "x",
+            v => v["Name"] = new string('a', 65), v => v["Name"] = "Ann\nBob", v => v["Name"] = "a;b", v => v["Name"] = "\u0000",
+            v => v["Email"] = "not-an-email", v => v["Email"] = "a b@example.com", v => v["Email"] = new string('a', 250) + "@example.com",
+            v => v["Photo"] = "javascript:alert(1)", v => v["Photo"] = "ftp://example.com/a.png", v => v["Photo"] = "http://example.com/a b.png",
+            v => v["Photo"] = "https://example.com/" + new string('a', 600),
+            v => v["FaceId"] = "", v => v["FaceId"] = "1 OR 1=1", v => v["FaceId"] = "abc",
+            v => v["Id_User"] = "x",
+        ];
+        foreach (var change in bad)
+            await RefusedAsync(HttpStatusCode.BadRequest, () => SaveWith(change));
+    }
+
+    [StorageFact]
+    public async Task Oversized_requests_are_refused()
+    {
+        await SetUpAsync();
+        var big = Profiles.Json(_ann.Id, v => v["Email"] = new string('a', 9000) + "@x.com");
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.SaveAsync(_ann.Token, big));
+        var huge = new string('x', 200_000);
+        await RefusedAsync(HttpStatusCode.RequestEntityTooLarge, () => Client.SaveAsync(_ann.Token, huge));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.PostAsync("zr/getplayer.php?", _ann.Token, ("Id_Face", _ann.Id), ("Id_Face", _bob.Id)));
+        var many = Enumerable.Range(0, 200).Select(i => new KeyValuePair<string, string>("f" + i, "1")).Append(new("Id_Face", _ann.Id));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.PostFieldsAsync("zr/getplayer.php?", many, _ann.Token));
+    }
+
+    [StorageFact]
+    public async Task Tokens_that_are_missing_wrong_or_foreign_are_refused()
+    {
+        await SetUpAsync();
+        // Ann's token cannot write or read Bob's data.
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.SaveAsync(_ann.Token, Profiles.Json(_bob.Id, v => v["Coins"] = "999999")));
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.GetPlayerAsync(_ann.Token, _bob.Id));
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.RankingAsync(_ann.Token, _bobUser));
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.StatusAsync(_ann.Token, _bobUser));
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.PendingAsync(_ann.Token, _bobUser));
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.ChallengeListAsync(_ann.Token, _bobUser));
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.RetarAsync(_ann.Token, _bobUser, _annUser, "10"));
+        await RefusedAsync(HttpStatusCode.Forbidden, () => SaveWith(v => v["Id_User"] = _bobUser));
+        var challenge = System.Text.Json.JsonDocument.Parse(Split((await Client.PendingAsync(_bob.Token, _bobUser)).Text)[1])
+            .RootElement.GetProperty("Challenges")[0].GetProperty("id_challenge").GetString()!;
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.FinishAsync(_ann.Token, challenge, "1"));   // only the receiver answers
+
+        // No token, a made-up one, a malformed header, a token of the wrong kind.
+        await RefusedAsync(HttpStatusCode.Unauthorized, () => Client.GetPlayerAsync(null!, _ann.Id));
+        await RefusedAsync(HttpStatusCode.Unauthorized, () => Client.GetPlayerAsync("qvt_" + new string('B', 43), _ann.Id));
+        await RefusedAsync(HttpStatusCode.Unauthorized, () => Client.GetPlayerAsync("' OR '1'='1", _ann.Id));
+        await RefusedAsync(HttpStatusCode.Unauthorized, () => Client.SaveAsync("x", Profiles.Json(_ann.Id)));
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.GetPlayerAsync(_device.Token, _ann.Id));
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.PostScoreAsync(_device with { Token = _ann.Token }, "Ann", "Null", 900, "ES"));
+        var other = await Client.RegisterDeviceAsync("other-device");
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.PostScoreAsync(other with { Id = _device.Id }, "X", "Null", 99999, "ES"));
+        await RefusedAsync(HttpStatusCode.Unauthorized, () => Client.PostScoreAsync(_device with { Token = "nope" }, "Ann", "Null", 900, "ES"));
+        // Somebody else cannot take over a registered device id.
+        await RefusedAsync(HttpStatusCode.Conflict, () => Client.PostAsync("auth/device", null, ("deviceId", _device.Id)));
+        await RefusedAsync(HttpStatusCode.Forbidden, () => Client.PostAsync("auth/device", other.Token, ("deviceId", _device.Id)));
+    }
+
+    private static string[] Split(string s) => s.Split("**", StringSplitOptions.RemoveEmptyEntries);
+
+    [StorageFact]
+    public async Task Bad_score_posts_and_top_requests_are_refused()
+    {
+        await SetUpAsync();
+        (string Key, string Value)[] Good() =>
+        [
+            ("table", "useQuorvel"), ("idUser", _device.Id), ("name", "Ann"), ("avatar", "Null"), ("score", "600"),
+            ("country", "ES"), ("win", "0"), ("lose", "0"), ("fail", "0"),
+        ];
+        Task<Answer> Post(string key, string? value) => Client.PostAsync("PostScoreQV.php", _device.Token,
+            [.. Good().Where(f => f.Key != key || value is not null).Select(f => f.Key == key ? (f.Key, value!) : f)]);
+        (string, string?)[] bad =
+        [
+            ("table", "users"), ("table", null), ("score", "-1"), ("score", "1e5"), ("score", "12.5"), ("score", "1000000001"), ("score", ""),
+            ("score", "600; DROP TABLE scores"), ("country", "esp"), ("country", "es"), ("country", ""), ("name", "a;b"), ("name", "a\nb"),
+            ("name", new string('n', 65)), ("avatar", "not a url"), ("avatar", ""), ("avatar", "https://x.example.com/a;b"), ("idUser", null),
+            ("win", "-1"), ("win", "10001"), ("lose", "x"), ("fail", null),
+        ];
+        foreach (var (key, value) in bad)
+            await RefusedAsync(HttpStatusCode.BadRequest, () => Post(key, value));
+
+        foreach (var limit in new[] { "0", "101", "-3", "abc", "" })
+            await RefusedAsync(HttpStatusCode.BadRequest, () => Client.PostAsync("GetScoreQV.php", null, ("table", "useQuorvel"), ("limit", limit)));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.PostAsync("GetScoreCountryQV.php", null, ("table", "useQuorvel"), ("limit", "30"), ("country", "' OR 1=1 --")));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.PostAsync("GetDataMultiplayerQV.php", null, ("table", "x"), ("limit", "30")));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.PostAsync("GetMissions.php", null, ("table", "Missions")));
+    }
+
+    [StorageFact]
+    public async Task Bad_challenges_are_refused()
+    {
+        await SetUpAsync();
+        await RefusedAsync(HttpStatusCode.NotFound, () => Client.RetarAsync(_ann.Token, _annUser, "987654", "10"));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.RetarAsync(_ann.Token, _annUser, _annUser, "10"));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.RetarAsync(_ann.Token, _annUser, _bobUser, "-10"));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.RetarAsync(_ann.Token, _annUser, _bobUser, "1,5"));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.RetarAsync(_ann.Token, _annUser, _bobUser, "NaN"));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.RetarAsync(_ann.Token, _annUser, "1; DELETE FROM challenges", "10"));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.PostAsync("zr/retar.php?", _ann.Token, ("Data", "{\"Applicant_Id\":\"" + _annUser + "\"}")));
+        await RefusedAsync(HttpStatusCode.NotFound, () => Client.FinishAsync(_bob.Token, "424242", "10"));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.FinishAsync(_bob.Token, "abc", "10"));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.FinishAsync(_bob.Token, "1", "-2"));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.FinishAsync(_bob.Token, "1", "ten"));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.PostAsync("zr/status.php?", _ann.Token, ("User", "")));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Client.PostAsync("zr/pending.php?", _ann.Token, ("User", "1 OR 1=1")));
+    }
+
+    [StorageFact]
+    public async Task Requests_that_are_not_forms_are_refused()
+    {
+        await SetUpAsync();
+        async Task<Answer> Raw(string path, string body, string type, string? token)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, type) };
+            if (token is not null) request.Headers.Authorization = new("Bearer", token);
+            using var response = await Service.Http.SendAsync(request);
+            return new Answer(response.StatusCode, await response.Content.ReadAsStringAsync());
+        }
+        await RefusedAsync(HttpStatusCode.UnsupportedMediaType, () => Raw("zr/salvar.php?", Profiles.Json(_ann.Id), "application/json", _ann.Token));
+        await RefusedAsync(HttpStatusCode.UnsupportedMediaType, () => Raw("GetScoreQV.php", "table=useQuorvel&limit=30", "text/plain", null));
+        await RefusedAsync(HttpStatusCode.BadRequest, () => Raw("zr/getplayer.php?", "Id_Face=%ZZ%", "application/x-www-form-urlencoded", _ann.Token));
+        Assert.Equal(HttpStatusCode.MethodNotAllowed, (await Service.Http.GetAsync("zr/getplayer.php")).StatusCode);
+        Assert.Equal(HttpStatusCode.NotFound, (await Service.Http.GetAsync("zr/../../etc/passwd")).StatusCode);
+    }
+
+    [StorageFact]
+    public async Task Text_that_looks_like_sql_is_stored_as_text()
+    {
+        await SetUpAsync();
+        const string name = "Robert'); DROP TABLE profiles;--";
+        Assert.Equal(HttpStatusCode.BadRequest, (await SaveWith(v => v["Name"] = name)).Status); // ';' is not allowed in names
+        const string quoted = "O'Brien \" -- DROP TABLE scores /*";
+        Assert.True((await SaveWith(v => v["Name"] = quoted)).Ok);
+        Assert.Equal(quoted, Profiles.Read((await Client.GetPlayerAsync(_ann.Token, _ann.Id)).Text)["Name"]);
+        Assert.True((await Client.PostScoreAsync(_device, quoted, "Null", 700, "ES")).Ok);
+        Assert.Equal($"{quoted};Null;700", (await Client.TopCountryAsync("ES")).Text);
+        Assert.Contains("\"Score\":\"99\"", (await Client.RankingAsync(_ann.Token, _annUser)).Text); // the profiles table is still there
+    }
+}
+
+public sealed class BadInputTestsOnSqlite : BadInputTests
+{
+    protected override Task<Dictionary<string, string?>> NewStorageAsync()
+        => Task.FromResult(new Dictionary<string, string?> { ["Quorvel:Storage"] = "sqlite", ["Quorvel:DataDir"] = NewTempDir() });
+}
+
+[Collection(PostgresCollection.Name)]
+public sealed class BadInputTestsOnPostgres(PostgresFixture pg) : BadInputTests, IPostgresTests
+{
+    protected override async Task<Dictionary<string, string?>> NewStorageAsync()
+        => new() { ["Quorvel:Storage"] = "postgres", ["Quorvel:ConnectionString"] = await pg.NewDatabaseAsync() };
+}
