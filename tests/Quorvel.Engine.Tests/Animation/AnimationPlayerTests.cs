@@ -98,6 +98,7 @@ public class AnimationPlayerTests
     [InlineData(WrapMode.Loop, 0f, 2.25f, 3)]        // 0, 1, 2
     [InlineData(WrapMode.Loop, 0.5f, 2.25f, 2)]      // 0.5, 1.5
     [InlineData(WrapMode.PingPong, 0.25f, 2.5f, 3)]  // 0.25, back at 1.75, 2.25
+    [InlineData(WrapMode.PingPong, 0.25f, 1.625f, 1)] // the way back reaches 0.25 only at 1.75
     [InlineData(WrapMode.Once, 1f, 3f, 1)]           // the last frame, once
     [InlineData(WrapMode.ClampForever, 0.5f, 3f, 1)]
     public void Events_fire_once_per_pass_through_SendMessage(WrapMode mode, float eventTime, float seconds, int expected)
