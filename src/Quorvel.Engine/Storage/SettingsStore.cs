@@ -129,20 +129,29 @@ public sealed class SettingsStore
                 foreach (var p in s.EnumerateObject()) strings[p.Name] = p.Value.GetString() ?? "";
             }
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or DecoderFallbackException or IOException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or DecoderFallbackException or IOException or UnauthorizedAccessException)
         {
             ints.Clear();
             strings.Clear();
-            var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            var aside = AsideName(path);
             try
             {
-                File.Move(path, aside, overwrite: true);
+                // Never over an earlier copy: each bad file may hold values worth recovering by hand.
+                File.Move(path, aside, overwrite: false);
             }
-            catch (IOException)
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
             {
                 // Keeping it aside failed; starting empty still lets the game run.
             }
             Log.Info($"Settings file was unreadable ({ex.Message}); kept aside as {Path.GetFileName(aside)}, starting from defaults");
         }
+    }
+
+    private static string AsideName(string path)
+    {
+        var stamp = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        var name = stamp;
+        for (var n = 1; File.Exists(name); n++) name = $"{stamp}-{n}";
+        return name;
     }
 }
