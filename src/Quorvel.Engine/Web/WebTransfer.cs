@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
@@ -51,7 +52,7 @@ internal sealed class WebTransfer
         }
         catch (OperationCanceledException) when (!abort.IsCancellationRequested)
         {
-            return WebResult.Failed($"Request timed out after {timeout.TotalSeconds:0.###} s");
+            return WebResult.Failed(string.Create(CultureInfo.InvariantCulture, $"Request timed out after {timeout.TotalSeconds:0.###} s"));
         }
         catch (OperationCanceledException)
         {
