@@ -36,11 +36,21 @@ internal sealed class InvokeScheduler
         var e = free.Count > 0 ? free.Pop() : new Entry();
         e.target = target;
         e.method = method;
-        e.call = mi.CreateDelegate<Action>(target);
+        e.call = SharedCall(target, method) ?? mi.CreateDelegate<Action>(target);
         e.due = loop.TimeState.time + Math.Max(0f, delay);
         e.repeat = repeat;
         e.cancelled = false;
         entries.Add(e);
+    }
+
+    // A call re-armed from inside itself (or armed twice) shares the delegate, so re-arming allocates nothing.
+    private Action? SharedCall(Component target, string method)
+    {
+        foreach (var e in entries)
+        {
+            if (e.target == target && e.method == method) return e.call;
+        }
+        return null;
     }
 
     public void Cancel(Component target, string? method)
