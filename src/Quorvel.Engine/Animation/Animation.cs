@@ -158,12 +158,12 @@ public sealed class Animation : Component
                 ClipPlayback.Sample(s.clip, transform, end, mode);
                 s.enabled = false;
                 s.time = 0f;
-                if (!ClipPlayback.FireEvents(s.clip, this, from, end, mode, inclusiveEnd: true)) return;
+                if (!ClipPlayback.FireEvents(s.clip, this, from, end, mode)) return;
                 continue;
             }
             s.time = to;
             ClipPlayback.Sample(s.clip, transform, to, mode);
-            if (!ClipPlayback.FireEvents(s.clip, this, from, to, mode, inclusiveEnd: false)) return;
+            if (!ClipPlayback.FireEvents(s.clip, this, from, to, mode)) return;
         }
     }
 

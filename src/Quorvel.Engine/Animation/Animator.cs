@@ -175,8 +175,8 @@ public sealed class Animator : Component
                 rt.transitionElapsed += deltaTime;
                 if (posing)
                 {
-                    if (!ClipPlayback.FireEvents(cur.motion, this, from, rt.time, cur.PlayMode, false)) return;
-                    if (!ClipPlayback.FireEvents(next.motion, this, nextFrom, rt.nextTime, next.PlayMode, false)) return;
+                    if (!ClipPlayback.FireEvents(cur.motion, this, from, rt.time, cur.PlayMode)) return;
+                    if (!ClipPlayback.FireEvents(next.motion, this, nextFrom, rt.nextTime, next.PlayMode)) return;
                     if (!ReferenceEquals(runtime, layerState)) return;
                 }
                 if (rt.InTransition && rt.transitionElapsed >= rt.transitionDuration)
@@ -190,7 +190,7 @@ public sealed class Animator : Component
             {
                 if (posing)
                 {
-                    if (!ClipPlayback.FireEvents(cur.motion, this, from, rt.time, cur.PlayMode, false)) return;
+                    if (!ClipPlayback.FireEvents(cur.motion, this, from, rt.time, cur.PlayMode)) return;
                     // A receiver may have rebuilt the animator or switched its controller.
                     if (!ReferenceEquals(runtime, layerState)) return;
                 }

@@ -25,13 +25,13 @@ internal static class ClipPlayback
     }
 
     /// <summary>
-    /// Sends the events whose play position lies in [from, to), or [from, to] with
-    /// <paramref name="inclusiveEnd"/>; looping modes repeat every event once per pass.
-    /// Returns false when a receiver switched the player off, so the caller stops.
+    /// Sends the events whose play position lies in (from, to] — and those at 0 when playback starts
+    /// from 0 — so an event on the last frame fires in the frame that reaches it. Looping modes repeat
+    /// every event once per pass. Returns false when a receiver switched the player off.
     /// </summary>
-    public static bool FireEvents(AnimationClip? clip, Component player, float from, float to, WrapMode mode, bool inclusiveEnd)
+    public static bool FireEvents(AnimationClip? clip, Component player, float from, float to, WrapMode mode)
     {
-        if (clip == null || to < from) return true;
+        if (clip == null || to <= from) return true;
         var events = clip.EventList;
         if (events.Count == 0) return true;
         var length = clip.length;
@@ -50,7 +50,7 @@ internal static class ClipPlayback
                     var e = events[backwards ? events.Count - 1 - k : k];
                     var t = Mathf.Clamp(e.time, 0f, length);
                     var at = passStart + (backwards ? length - t : t);
-                    if (!Inside(at, from, to, inclusiveEnd)) continue;
+                    if (!Inside(at, from, to)) continue;
                     if (!Send(go, player, e)) return false;
                 }
             }
@@ -59,14 +59,14 @@ internal static class ClipPlayback
         for (var k = 0; k < events.Count; k++)
         {
             var e = events[k];
-            if (!Inside(e.time, from, to, inclusiveEnd)) continue;
+            if (!Inside(e.time, from, to)) continue;
             if (!Send(go, player, e)) return false;
         }
         return true;
     }
 
-    private static bool Inside(float at, float from, float to, bool inclusiveEnd) =>
-        at >= from && (at < to || (inclusiveEnd && at <= to));
+    private static bool Inside(float at, float from, float to) =>
+        at <= to && (at > from || (at <= 0f && from <= 0f));
 
     private static bool Send(GameObject go, Component player, AnimationEvent e)
     {

@@ -211,6 +211,28 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void An_event_on_the_last_frame_fires_even_when_the_state_is_left_in_that_frame()
+    {
+        using var host = new HeadlessHost(frameTime: Frame);
+        var c = new AnimatorController("camera");
+        var layer = c.AddLayer("Base");
+        var clip = new AnimationClip("menu to run", 0.5f, null, WrapMode.Once);
+        clip.AddEvent(0.5f, "Ping");
+        clip.AddEvent(0f, "Beat", "start");
+        var transition = layer.AddState("CameraMenuPlay", clip);
+        var run = layer.AddState("CameraMenuRun");
+        transition.AddTransition(run).AfterExitTime(1f);
+        var a = Spawn(c, "camera");
+        var recorder = a.gameObject.AddComponent<EventRecorder>();
+
+        host.RunFrames(4);
+        Assert.Equal("CameraMenuRun", State(a));
+        Assert.Equal(new[] { "start", "ping" }, recorder.received);
+        host.RunFrames(4);
+        Assert.Equal(2, recorder.received.Count);
+    }
+
+    [Fact]
     public void Play_jumps_to_a_state_and_keeps_time_when_it_is_already_current()
     {
         using var host = new HeadlessHost(frameTime: Frame);
