@@ -49,6 +49,14 @@ public class XmlDocumentReaderTests
         Assert.Equal("locality", first.ChildNodes[1]!.LastChild!.FirstChild!.Value);
     }
 
+    [Fact]
+    public void PredefinedEntitiesAndCharacterReferencesStillWork()
+    {
+        var doc = XmlDocumentReader.Load("<r a=\"&quot;x&quot;\">Caf&#233; &amp; t&lt;e&gt;</r>")!;
+        Assert.Equal("Café & t<e>", doc.InnerText("/r"));
+        Assert.Equal("\"x\"", doc.Attribute("/r", "a"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not xml")]

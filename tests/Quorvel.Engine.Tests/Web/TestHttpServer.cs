@@ -12,7 +12,7 @@ public sealed record ReceivedRequest(string Method, string Path, Dictionary<stri
 }
 
 /// <summary>What the test server writes back; null body with <see cref="Hang"/> holds the connection open.</summary>
-public sealed record ServerReply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8", bool DeclareLength = true, bool Hang = false, string? Location = null)
+public sealed record ServerReply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8", bool DeclareLength = true, bool Hang = false, string? Location = null, string? ContentEncoding = null)
 {
     public static ServerReply Text(string text, int status = 200) => new(status, Encoding.UTF8.GetBytes(text));
     public static ServerReply Never() => new(0, [], Hang: true);
@@ -74,6 +74,7 @@ public sealed class TestHttpServer : IDisposable
                 var head = new StringBuilder($"HTTP/1.1 {reply.Status} X\r\nConnection: close\r\nContent-Type: {reply.ContentType}\r\n");
                 if (reply.DeclareLength) head.Append($"Content-Length: {reply.Body.Length}\r\n");
                 if (reply.Location != null) head.Append($"Location: {reply.Location}\r\n");
+                if (reply.ContentEncoding != null) head.Append($"Content-Encoding: {reply.ContentEncoding}\r\n");
                 head.Append("\r\n");
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()));
                 await stream.WriteAsync(reply.Body);

@@ -188,6 +188,30 @@ public class WebRequestTests
         }
     }
 
+    [Fact]
+    public void TheSizeLimitHoldsForTheUnpackedBodyOfACompressedAnswer()
+    {
+        var packed = new MemoryStream();
+        using (var gz = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+        {
+            gz.Write(new byte[1_000_000]);
+        }
+        Assert.True(packed.Length < 4096);
+        var old = WebRequest.MaxResponseBytes;
+        WebRequest.MaxResponseBytes = 4096;
+        try
+        {
+            using var server = new TestHttpServer(_ => new ServerReply(200, packed.ToArray(), ContentEncoding: "gzip"));
+            var r = WebRequest.Get(server.Url());
+            WaitDone(r);
+            Assert.Equal("Response too large", r.error);
+        }
+        finally
+        {
+            WebRequest.MaxResponseBytes = old;
+        }
+    }
+
     [Theory]
     [InlineData("http://example.com/zr/salvar.php?", "HTTPS required")]
     [InlineData("http://192.0.2.10:8080/", "HTTPS required")]
