@@ -233,6 +233,25 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_transition_with_a_duration_keeps_the_source_current_until_it_completes()
+    {
+        using var host = new HeadlessHost(frameTime: Frame);
+        var c = HeroController();
+        c.layers[0].FindState("Idle")!.transitions[0].duration = 0.25f;
+        var a = Spawn(c);
+        a.SetBool("Run", true);
+        host.RunFrame();
+        Assert.True(a.IsInTransition(0));
+        Assert.Equal("Idle", State(a));
+        Assert.True(a.GetNextAnimatorStateInfo(0).IsName("Run"));
+        host.RunFrames(2);
+        Assert.False(a.IsInTransition(0));
+        Assert.Equal("Run", State(a));
+        Assert.Equal(0.25f, a.GetCurrentAnimatorStateInfo(0).normalizedTime, 4);
+        Assert.Equal("", a.GetNextAnimatorStateInfo(0).name);
+    }
+
+    [Fact]
     public void Play_jumps_to_a_state_and_keeps_time_when_it_is_already_current()
     {
         using var host = new HeadlessHost(frameTime: Frame);
