@@ -1,0 +1,11 @@
+namespace Quorvel.Bench;
+
+/// <summary>The benchmarks by name.</summary>
+internal static class BenchList
+{
+    public static readonly Dictionary<string, Action<string[]>> All = new()
+    {
+        ["engine"] = Engine.EngineLoopBench.Run,
+        ["service"] = Service.ServiceBench.Run,
+    };
+}
