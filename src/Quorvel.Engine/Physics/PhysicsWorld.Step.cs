@@ -42,6 +42,12 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i]!;
+            if (b.sleeping && TouchedByAwakeBody(b)) b.WakeUp();
+        }
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i]!;
             if (b.sleeping) continue;
             for (var k = 0; k < b.colliders.Count; k++)
             {
@@ -201,6 +207,24 @@ public sealed partial class PhysicsWorld
             else if (p.b.body == b) other = p.a;
             else continue;
             if (other.world != this || other.movedThisStep) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a moving body has run into this sleeping one (a kinematic vehicle, another body).</summary>
+    private bool TouchedByAwakeBody(Rigidbody b)
+    {
+        for (var k = 0; k < b.colliders.Count; k++)
+        {
+            var mine = b.colliders[k];
+            for (var j = 0; j < colliders.Count; j++)
+            {
+                var other = colliders[j]!;
+                var ob = other.body;
+                if (ob == null || ob == b || ob.sleeping) continue;
+                if (!LayersCollide(mine.gameObject.layer, other.gameObject.layer)) continue;
+                if (ShapeMath.Touch(mine.shape, other.shape, mine.previousShape, other.previousShape, false, 0f, out _)) return true;
+            }
         }
         return false;
     }

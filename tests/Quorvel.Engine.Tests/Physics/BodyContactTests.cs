@@ -193,4 +193,57 @@ public class BodyContactTests
         Assert.InRange(upper.position.Y, 2f - 3 * Tolerance, 2f + 1e-3f);
         Assert.Same(lower, upperLog.lastOtherBody);
     }
+    [Fact]
+    public void AMovingKinematicBodyPushesADynamicOneAndBothHearOfIt()
+    {
+        using var host = Host();
+        Box("ground", Vector3.Zero, new Vector3(10, 1, 40));
+        var vehicle = Body("vehicle", new Vector3(0, 1.5f, 6));
+        vehicle.isKinematic = true;
+        vehicle.gameObject.AddComponent<Mover>().perStep = new Vector3(0, 0, -0.1f);
+        var hero = Body("hero", new Vector3(0, 1f, 0));
+        var heroLog = Log(hero);
+        var vehicleLog = Log(vehicle);
+
+        host.RunFrames(100);
+
+        // The vehicle's front face reached z = -4.5 and carried the resting (asleep) hero ahead of it.
+        Assert.InRange(hero.position.Z, -5f - PhysicsWorld.ContactOffset, -5f + 1e-3f);
+        Assert.Equal(1, vehicleLog.enters);
+        Assert.Same(vehicle, heroLog.lastOtherBody);
+        Assert.Equal(-Vector3.UnitZ, heroLog.lastNormal);
+    }
+
+    [Fact]
+    public void AClonedBodyTemplateRunsOnItsOwn()
+    {
+        using var host = Host();
+        Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        var template = GameObject.CreateTemplate("crate");
+        template.AddComponent<BoxCollider>();
+        template.AddComponent<Rigidbody>().mass = 3f;
+
+        var a = GameObject.Instantiate(template, new Vector3(0, 4, 0), Quaternion.Identity).GetComponent<Rigidbody>()!;
+        var b = GameObject.Instantiate(template, new Vector3(3, 6, 0), Quaternion.Identity).GetComponent<Rigidbody>()!;
+        host.RunSeconds(2f);
+
+        Assert.Equal(1f, a.position.Y, 1);
+        Assert.Equal(1f, b.position.Y, 1);
+        Assert.Equal(3f, b.mass);
+        Assert.Same(b, b.GetComponent<Collider>()!.attachedRigidbody);
+        Assert.Equal(Vector3.Zero, template.transform.position);
+    }
+
+    [Fact]
+    public void GravityIsASettingOfTheWorld()
+    {
+        using var host = Host();
+        var body = Body("b", Vector3.Zero);
+
+        Engine.Physics.gravity = new Vector3(2, 0, 0);
+        host.RunFrames(10);
+
+        Assert.Equal(0.4f, body.velocity.X, 4);
+        Assert.Equal(0f, body.position.Y);
+    }
 }
