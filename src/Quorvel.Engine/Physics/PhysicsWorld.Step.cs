@@ -10,7 +10,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// One fixed step: read every collider's place, move the awake bodies, push them out of what they
-    /// ran into, then raise begin, stay and end callbacks in a deterministic order.
+    /// ran into, then raise the callbacks: begins and trigger stays in the order found (bodies, then
+    /// colliders, in enable order), then ends. A trigger stay comes from the step after the enter on.
+    /// A pair whose collider was disabled ends at the next step, told to the side still running.
     /// </summary>
     public void Step()
     {
@@ -144,7 +146,8 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < pairs.Count; i++)
         {
             var p = pairs[i];
-            if (!(p.a == mine && p.b == other) && !(p.a == other && p.b == mine)) continue;
+            // A collider switched between solid and trigger starts a new pair; the old one ends.
+            if (p.trigger != trigger || (!(p.a == mine && p.b == other) && !(p.a == other && p.b == mine))) continue;
             p.stamp = stamp;
             pairs[i] = p;
             if (trigger) events.Add(new PhysicsEvent { kind = PhysicsEventKind.TriggerStay, a = mine, b = other, bodyA = b, bodyB = ob });
