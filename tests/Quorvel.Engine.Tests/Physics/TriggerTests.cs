@@ -77,4 +77,21 @@ public class TriggerTests
         Assert.Equal(stays, heroLog.triggerStays);
         Assert.Equal(1, heroLog.triggerExits);
     }
+    [Fact]
+    public void TurningTheGroundIntoATriggerEndsTheContactAndBeginsATrigger()
+    {
+        using var host = Host();
+        var ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        var body = Body("hero", new Vector3(0, 1, 0));
+        var log = Log(body);
+        host.RunFrames(5);
+
+        ground.isTrigger = true;
+        host.RunFrames(3);
+
+        Assert.Equal(1, log.enters);
+        Assert.Equal(1, log.exits);
+        Assert.Equal(1, log.triggerEnters);
+        Assert.True(body.position.Y < 1f);
+    }
 }
