@@ -12,7 +12,19 @@ public sealed class HeadlessHost : IDisposable
     {
         Loop = new GameLoop(seed) { ScreenWidth = width, ScreenHeight = height, RethrowErrors = rethrowErrors };
         FrameTime = frameTime;
+        // A headless run never launches a browser; the addresses are kept for whoever drives the host.
+        previousOpener = Application.UrlOpener;
+        Application.UrlOpener = url =>
+        {
+            OpenedUrls.Add(url);
+            return true;
+        };
     }
+
+    private readonly Func<string, bool>? previousOpener;
+
+    /// <summary>Addresses the game asked to open in the browser.</summary>
+    public List<string> OpenedUrls { get; } = new();
 
     public GameLoop Loop { get; }
     public float FrameTime { get; set; }
@@ -74,5 +86,9 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
-    public void Dispose() => Loop.Dispose();
+    public void Dispose()
+    {
+        Application.UrlOpener = previousOpener;
+        Loop.Dispose();
+    }
 }
