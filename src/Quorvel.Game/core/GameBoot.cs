@@ -10,6 +10,8 @@ public static class GameBoot
     /// <summary>Opens the settings store of <paramref name="dataDir"/> and loads the saved values into the shared state.</summary>
     public static void LoadSavedState(string dataDir)
     {
+        // The device id, and with it the scrambling key, lives in the same folder as the values.
+        DataFolder.Path = dataDir;
         SettingsStore.Current = new SettingsStore(Path.Combine(dataDir, settingsFileName));
         Modules.LoadDataSave();
     }

@@ -23,7 +23,6 @@ public static partial class Modules
             field.SetValue(null, Copy(value));
         }
         SaveLoadData.ResetToDefaults();
-        DeviceInfo.ResetToDefaults();
     }
 
     private static List<(FieldInfo, object?)> CaptureDefaults()

@@ -20,6 +20,6 @@ public static partial class Modules
     {
         // The step length is not exact in binary (0.02), so a whole number of steps must not round up to one more.
         var steps = seconds / (double)Time.fixedDeltaTime;
-        return (int)Math.Ceiling(steps - 1e-6);
+        return (int)Math.Ceiling(steps - 1e-4);
     }
 }

@@ -11,7 +11,6 @@ public static class SaveKeys
     public const string versionCode = "SaveVersionCode";
     public const string timerSkis = "GetSkis";
     public const string timerKey = "GetKey";
-    public const string deviceIdentifier = "DeviceUniqueIdentifier";
 
     // Offered to the saved-value layer, always scrambled.
     public const string score = "SaveScore";
