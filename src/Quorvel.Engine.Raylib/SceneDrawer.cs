@@ -14,6 +14,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly TextureUploader textures;
     private RL.Material litMaterial, skyMaterial;
     private readonly RL.Texture2D white;
+    private readonly RL.Texture2D dot;
     private DrawItem[] opaque = new DrawItem[256];
     private DrawItem[] blended = new DrawItem[64];
     private int opaqueCount, blendedCount;
@@ -28,6 +29,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
         skyMaterial = RL.Raylib.LoadMaterialDefault();
         if (sky.Valid) skyMaterial.Shader = sky.Shader;
         white = new RL.Texture2D { Id = RL.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 };
+        // Particles are soft round dots.
+        var img = RL.Raylib.GenImageGradientRadial(32, 32, 0.35f, RL.Color.White, RL.Color.Blank);
+        dot = RL.Raylib.LoadTextureFromImage(img);
+        RL.Raylib.UnloadImage(img);
+        RL.Raylib.SetTextureFilter(dot, RL.TextureFilter.Bilinear);
     }
 
     public int DrawnLastFrame { get; private set; }
@@ -56,8 +62,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         RL.Rlgl.MultMatrixf(RL.Raymath.MatrixPerspective(cam.fieldOfView * Mathf.Deg2Rad, aspect, near, far));
         RL.Rlgl.MatrixMode(RL.MatrixMode.ModelView);
 
-        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSky(RenderSettings.skybox, rlPos, far);
-
         var curved = world.CurvedWorld;
         var bend = curved == null ? Vector4.Zero : new Vector4(curved.xBend, curved.yBend, curved.xBias, curved.yBias);
         lit.SetFrame(rlPos, bend, Vector3.Normalize(Mirror.Point(RenderSettings.sunDirection)), RenderSettings.sunColor,
@@ -66,6 +70,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Collect(world, cam, camPos, forward, near, far);
         RL.Rlgl.SetCullFace(CullFront); // front faces wind clockwise, as in the game's left-handed world
         for (var i = 0; i < opaqueCount; i++) DrawItemNow(ref opaque[i]);
+        // The sky goes after the opaque surfaces so the depth test skips every pixel they cover.
+        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSky(RenderSettings.skybox, rlPos, far);
         DrawParticles(world, cam, camPos, curved);
         Array.Sort(blended, 0, blendedCount, FarthestFirst.Instance);
         for (var i = 0; i < blendedCount; i++) DrawItemNow(ref blended[i]);
@@ -129,15 +135,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (!skyMat.TryGetColor("_SkyTop", out top)) top = horizon;
         sky.Set(top, horizon, skyMat.GetFloat("_Rotation"), tex != null);
         skyMaterial.Maps[(int)RL.MaterialMapIndex.Albedo].Texture = tex ?? white;
-        // A dome around the eye, drawn first without depth so everything else lands in front of it.
-        var radius = far * 0.5f;
+        // A dome around the eye just inside the far plane; it writes no depth.
+        var radius = far * 0.9f;
         var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(rlCameraPos));
         RL.Rlgl.DisableBackfaceCulling();
-        RL.Rlgl.DisableDepthTest();
         RL.Rlgl.DisableDepthMask();
         RL.Raylib.DrawMesh(sphere.Mesh, skyMaterial, model);
         RL.Rlgl.EnableDepthMask();
-        RL.Rlgl.EnableDepthTest();
         RL.Rlgl.EnableBackfaceCulling();
     }
 
@@ -150,7 +154,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var up = Mirror.Point(ct.up);
         RL.Rlgl.DisableBackfaceCulling();
         RL.Rlgl.DisableDepthMask();
-        RL.Rlgl.SetTexture(white.Id);
+        RL.Rlgl.SetTexture(dot.Id);
         RL.Rlgl.Begin(Quads);
         for (var s = 0; s < systems.Count; s++)
         {
@@ -186,6 +190,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     public void Dispose()
     {
+        RL.Raylib.UnloadTexture(dot);
         lit.Dispose();
         sky.Dispose();
     }

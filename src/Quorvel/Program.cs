@@ -1,1 +1,73 @@
-﻿Console.WriteLine("Hello, World!");
+using Quorvel;
+using Quorvel.Engine;
+
+var options = OptionsParser.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine($"quorvel: {error}");
+    Console.Error.WriteLine(OptionsParser.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(OptionsParser.Usage);
+    return 0;
+}
+
+try
+{
+    if (options.DataDirectory != null) DataFolder.Path = options.DataDirectory;
+    Directory.CreateDirectory(DataFolder.Path);
+    Log.OpenFile(DataFolder.File("quorvel.log"));
+}
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+{
+    Console.Error.WriteLine($"quorvel: the data folder {DataFolder.Path} cannot be used: {ex.Message}");
+    return 2;
+}
+Log.ToConsole = options.Verbose;
+Log.Info($"Quorvel starting ({(options.Headless ? "headless" : "window")}, seed {options.Seed}, data folder {DataFolder.Path})");
+SettingsStore.Current = new SettingsStore(DataFolder.File("settings.json"));
+
+var limits = new RunLimits(options.Frames, options.Seconds);
+Console.CancelKeyPress += (_, e) =>
+{
+    e.Cancel = true;
+    limits.RequestStop();
+};
+
+int code;
+if (options.Headless)
+{
+    code = GameHost.RunHeadless(options, limits);
+}
+else
+{
+    var windowed = WindowRunner.Run(options, limits);
+    if (windowed is { } c)
+    {
+        code = c;
+    }
+    else if (options.HasLimit)
+    {
+        // No display: the requested frames still run, without a picture.
+        Console.Error.WriteLine("quorvel: no window could be opened; running headless instead");
+        code = GameHost.RunHeadless(options, limits);
+        if (options.ScreenshotPath != null)
+        {
+            Console.Error.WriteLine($"quorvel: no screenshot without a window ({options.ScreenshotPath} not written)");
+            code = 1;
+        }
+    }
+    else
+    {
+        Console.Error.WriteLine("quorvel: no window could be opened (no display); use --headless with --frames or --seconds to run without one");
+        code = 1;
+    }
+}
+
+SettingsStore.Current.Save();
+var windowLibraryLoaded = AppDomain.CurrentDomain.GetAssemblies().Any(a => a.GetName().Name == "Raylib-cs");
+Log.Info($"Quorvel exiting with code {code}; window library loaded: {(windowLibraryLoaded ? "yes" : "no")}");
+Log.Close();
+return code;

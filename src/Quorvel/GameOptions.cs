@@ -1,0 +1,21 @@
+namespace Quorvel;
+
+/// <summary>The executable's command-line options.</summary>
+public sealed class GameOptions
+{
+    public bool Headless { get; set; }
+    public int? Frames { get; set; }
+    public float? Seconds { get; set; }
+    public string? ScreenshotPath { get; set; }
+    public bool Autoplay { get; set; }
+    public int Seed { get; set; }
+    public int Width { get; set; } = 480;
+    public int Height { get; set; } = 800;
+    public string? ServiceUrl { get; set; }
+    public bool Offline { get; set; }
+    public string? DataDirectory { get; set; }
+    public bool Verbose { get; set; }
+    public bool Help { get; set; }
+
+    public bool HasLimit => Frames != null || Seconds != null;
+}

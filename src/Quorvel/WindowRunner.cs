@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+using Quorvel.Engine;
+using Quorvel.Engine.Raylib;
+
+namespace Quorvel;
+
+/// <summary>
+/// The window path. Kept in its own type so that the headless path never loads the window library.
+/// </summary>
+public static class WindowRunner
+{
+    /// <summary>Exit code, or null when the window could not open.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static int? Run(GameOptions o, RunLimits limits)
+    {
+        using var backend = new RaylibBackend { Verbose = o.Verbose };
+        if (!backend.Open(GameHost.WindowTitle, o.Width, o.Height)) return null;
+        using var loop = GameHost.CreateLoop(o);
+        var frames = 0;
+        var longest = 0f;
+        while (!backend.ShouldClose && !limits.Reached(loop, frames))
+        {
+            backend.PollInput(loop);
+            // The first frame has no measured time yet.
+            var dt = frames == 0 ? 1f / 60f : backend.FrameTime;
+            longest = MathF.Max(longest, dt);
+            loop.Step(dt);
+            backend.Render(loop);
+            SettingsStore.Current.SaveIfDirty();
+            frames++;
+        }
+        Log.Info($"Window run ended after {frames} frames ({loop.TimeState.unscaledTime:0.00} s, longest frame {longest * 1000f:0} ms, {loop.ErrorCount} errors)");
+        if (o.ScreenshotPath != null && !backend.SaveScreenshot(o.ScreenshotPath))
+        {
+            Console.Error.WriteLine($"The screenshot could not be written to {o.ScreenshotPath}");
+            return 1;
+        }
+        return 0;
+    }
+}
