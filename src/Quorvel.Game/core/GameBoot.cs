@@ -16,6 +16,9 @@ public static class GameBoot
         Modules.LoadDataSave();
     }
 
+    /// <summary>Loads the saved values from the settings store the host has already opened.</summary>
+    public static void LoadSavedState() => Modules.LoadDataSave();
+
     /// <summary>Writes anything not yet on disk; called when the game stops.</summary>
     public static void Shutdown() => SettingsStore.Current.Save();
 }

@@ -22,4 +22,7 @@ public static partial class Modules
     public static List<string> listNamePlayer = [];
     // The scene object of the match service.
     public static GameObject? networkManager;
+
+    // Background of every other row in the ranking lists.
+    public static Color colorListLine = Color.FromBytes(235, 235, 235);
 }
