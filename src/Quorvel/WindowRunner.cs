@@ -16,6 +16,7 @@ public static class WindowRunner
         using var backend = new RaylibBackend { Verbose = o.Verbose };
         if (!backend.Open(GameHost.WindowTitle, o.Width, o.Height)) return null;
         using var loop = GameHost.CreateLoop(o);
+        loop.Service<AudioSystem>().UseDevice(new RaylibAudioDevice());
         var frames = 0;
         var longest = 0f;
         while (!backend.ShouldClose && !limits.Reached(loop, frames))
