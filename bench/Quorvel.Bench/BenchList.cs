@@ -7,5 +7,6 @@ internal static class BenchList
     {
         ["engine"] = Engine.EngineLoopBench.Run,
         ["service"] = Service.ServiceBench.Run,
+        ["window"] = Render.WindowFrameBench.Run,
     };
 }

@@ -18,6 +18,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool open;
 
     public bool Verbose { get; init; }
+    /// <summary>Frame cap; 0 runs uncapped (benchmarks measure the real cost of a frame).</summary>
+    public int TargetFps { get; init; } = 60;
     public bool ShouldClose => open && RL.Raylib.WindowShouldClose();
     public float FrameTime => open ? RL.Raylib.GetFrameTime() : 0f;
     /// <summary>Renderers drawn in the last frame.</summary>
@@ -50,7 +52,7 @@ public sealed class RaylibBackend : IPlatformBackend
         open = true;
         // Escape is the game's back key, not a way out of the window.
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
-        RL.Raylib.SetTargetFPS(60);
+        RL.Raylib.SetTargetFPS(TargetFps);
         meshes = new MeshUploader();
         textures = new TextureUploader();
         fonts = new FontLoader();
