@@ -34,19 +34,22 @@ public static class WindowFrameBench
         using var loop = GameHost.CreateLoop(new GameOptions());
         var times = new double[frames];
         var sw = new Stopwatch();
+        long allocatedBefore = 0;
         for (var i = -120; i < frames; i++)
         {
+            if (i == 0) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             backend.PollInput(loop);
             loop.Step(1f / 60f);
             backend.Render(loop);
             if (i >= 0) times[i] = sw.Elapsed.TotalMilliseconds;
         }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Array.Sort(times);
         var median = times[frames / 2];
         var p99 = times[Math.Min(frames - 1, (int)(frames * 0.99))];
         var mean = times.Average();
-        Console.WriteLine($"window 480x800 {label}: median {median:0.00} ms, p99 {p99:0.00} ms, mean {mean:0.00} ms ({1000 / mean:0} fps), {backend.DrawnLastFrame} renderers drawn"
-            + $"  [budget: 60 fps, p99 < 20 ms]");
+        Console.WriteLine($"window 480x800 {label}: median {median:0.00} ms, p99 {p99:0.00} ms, mean {mean:0.00} ms ({1000 / mean:0} fps), {backend.DrawnLastFrame} renderers drawn, {allocated / (double)frames:0} bytes allocated per frame"
+            + "  [budget: 60 fps, p99 < 20 ms, 0 bytes]");
     }
 }
