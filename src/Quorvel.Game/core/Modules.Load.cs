@@ -34,6 +34,8 @@ public static partial class Modules
         volumeBackground = LoadInt(SaveKeys.setVolumeBG, "1");
         volumeAction = LoadInt(SaveKeys.setVolumeAT, "1");
         reducedEffect = LoadInt(SaveKeys.reducedEffect, "0");
+        // Written with the other settings, so it comes back with them.
+        skyEffect = LoadInt(SaveKeys.skyEffect, "0");
         valueSensitivity = LoadInt(SaveKeys.sensitivity, "60");
         countryEnemy = LoadInt(SaveKeys.countryEnemy, "1");
         curvedWorld = LoadInt(SaveKeys.curvedWorld, "1");

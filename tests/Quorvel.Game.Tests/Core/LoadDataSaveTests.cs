@@ -209,8 +209,8 @@ public class LoadDataSaveTests : SharedStateScope
         StartGame();
 
         Assert.Equal(0, Modules.indexLanguage);
-        Assert.Equal((0, 0, 2, 100, 0, 0), (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect,
-            Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedWorld));
+        Assert.Equal((0, 0, 2, 1, 100, 0, 0), (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect,
+            Modules.skyEffect, Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedWorld));
     }
 
     [Fact]
