@@ -61,7 +61,8 @@ public sealed partial class TerrainController : Component
 
     private List<GameObject?>? SceneChunks(int scene)
     {
-        var pool = poolTerrains;
+        // The pool is looked up again here too: another component's Start may lay the row before ours.
+        var pool = poolTerrains ??= Modules.poolTerrains?.GetComponent<CreatePoolTerrains>();
         if (pool == null || scene < 0 || scene >= pool.listUseTerrain.Count) return null;
         return pool.listUseTerrain[scene].listTerrain;
     }
