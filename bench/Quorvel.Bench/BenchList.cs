@@ -8,5 +8,6 @@ internal static class BenchList
         ["engine"] = Engine.EngineLoopBench.Run,
         ["service"] = Service.ServiceBench.Run,
         ["window"] = Render.WindowFrameBench.Run,
+        ["track"] = World.TrackStreamBench.Run,
     };
 }

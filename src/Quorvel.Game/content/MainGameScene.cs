@@ -54,6 +54,8 @@ public static class MainGameScene
         terrain.listIndexScenesBonus = ContentLibrary.BonusSceneIndices();
         terrain.maxShowTerrainFront = 5;
         terrain.maxShowTerrainBack = 5;
+        terrain.originMaxShowFront = 5;
+        terrain.originMaxShowBack = 5;
         terrain.numEditSpeed = 28f;
         terrain.pointBySpeed = 1.0f;
         terrain.timeChangeSpeed = 3.0f;

@@ -46,13 +46,15 @@ public class TrackStreamTests
             var first = t.listShowTerrain[0];
             rig.Host.RunFrame();
             var step = t.numEditSpeed * Modules.speedGame * Time.deltaTime;
-            var gone = before.Keys.Count(c => !t.listShowTerrain.Contains(c));
-            Assert.True(gone <= 1, $"frame {frame}: {gone} chunks recycled");
-            if (gone == 1) { Assert.False(first.activeSelf); recycled++; }
-            foreach (var c in t.listShowTerrain)
+            // The recycled chunk may come straight back at the far end as an alternative.
+            var kept = before.Keys.Where(c => c != first).ToList();
+            Assert.All(kept, c => Assert.Contains(c, t.listShowTerrain));
+            if (t.listShowTerrain[0] != first)
             {
-                if (before.TryGetValue(c, out var z)) Assert.Equal(z - step, c.transform.position.Z, 3);
+                recycled++;
+                Assert.True(!first.activeSelf || t.listShowTerrain[^1] == first);
             }
+            foreach (var c in kept) Assert.Equal(before[c] - step, c.transform.position.Z, 3);
             Assert.Equal(t.maxShowTerrainFront, t.listShowTerrain.Count);
             for (var i = 1; i < t.listShowTerrain.Count; i++)
             {
