@@ -1,0 +1,3 @@
+namespace Quorvel.Engine;
+
+public enum FontStyle { Normal, Bold, Italic, BoldAndItalic }

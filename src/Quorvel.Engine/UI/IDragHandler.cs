@@ -1,0 +1,7 @@
+namespace Quorvel.Engine;
+
+/// <summary>Receives each movement of a drag.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}
