@@ -266,6 +266,33 @@ public abstract class ContractTests : StorageBackedTests
     }
 
     [StorageFact]
+    public async Task Concurrent_writes_are_all_kept()
+    {
+        var devices = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => Client.RegisterDeviceAsync("con-" + i)));
+        var players = await Task.WhenAll(Enumerable.Range(0, 6).Select(i => Client.SignUpAsync("P" + i)));
+        var posts = Enumerable.Range(0, 400).Select(i => Client.PostScoreAsync(devices[i % 8], "D" + (i % 8), "Null", i, "ES", win: 1));
+        var saves = Enumerable.Range(0, 60).Select(i => Client.SaveAsync(players[i % 6].Token, Profiles.Json(players[i % 6].Id, v => v["Score"] = (i * 10).ToString(System.Globalization.CultureInfo.InvariantCulture))));
+        var answers = await Task.WhenAll(posts.Concat(saves));
+        Assert.All(answers, a => Assert.True(a.Ok, a.ToString()));
+        var wins = (await Client.TopMultiplayerAsync()).Text.Split('\n').Select(l => l.Split(';')).ToList();
+        Assert.Equal(8, wins.Count);
+        Assert.All(wins, w => Assert.Equal("50", w[2]));
+        var best = (await Client.TopCountryAsync("ES")).Text.Split('\n').Select(l => l.Split(';')[2]).ToList();
+        Assert.Equal(Enumerable.Range(392, 8).Reverse().Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), best);
+        // Every player's place agrees with the scores stored last.
+        var places = new List<string>();
+        foreach (var p in players)
+        {
+            var user = Profiles.Read((await Client.GetPlayerAsync(p.Token, p.Id)).Text)["Id_User"];
+            places.Add(Split((await Client.RankingAsync(p.Token, user)).Text)[0]);
+        }
+        var scores = new List<long>();
+        foreach (var p in players) scores.Add(long.Parse(Profiles.Read((await Client.GetPlayerAsync(p.Token, p.Id)).Text)["Score"], System.Globalization.CultureInfo.InvariantCulture));
+        for (int i = 0; i < players.Length; i++)
+            Assert.Equal((1 + scores.Count(s => s > scores[i])).ToString(System.Globalization.CultureInfo.InvariantCulture), places[i]);
+    }
+
+    [StorageFact]
     public async Task Missions_come_from_a_rotation_of_six_field_texts()
     {
         var seen = new List<string>();

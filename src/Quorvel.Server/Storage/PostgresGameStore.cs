@@ -26,7 +26,7 @@ public sealed class PostgresGameStore : SqlGameStore
 
     protected override ValueTask ReturnAsync(DbConnection connection) => connection.DisposeAsync();
 
-    protected override bool IsUniqueViolation(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
+    protected internal override bool IsUniqueViolation(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
 
     protected override IReadOnlyList<string[]> Migrations { get; } =
     [
@@ -47,6 +47,22 @@ public sealed class PostgresGameStore : SqlGameStore
             "CREATE INDEX scores_wins ON scores (wins DESC, id)",
         ],
     ];
+
+    internal override async Task AfterBulkLoadAsync(CancellationToken ct)
+    {
+        await using var c = await _dataSource.OpenConnectionAsync(ct).ConfigureAwait(false);
+        foreach (var sql in new[]
+        {
+            "SELECT setval(pg_get_serial_sequence('profiles', 'id'), COALESCE((SELECT MAX(id) FROM profiles), 0) + 1, false)",
+            "SELECT setval(pg_get_serial_sequence('scores', 'id'), COALESCE((SELECT MAX(id) FROM scores), 0) + 1, false)",
+            "ANALYZE",
+        })
+        {
+            await using var cmd = c.CreateCommand();
+            cmd.CommandText = sql;
+            await cmd.ExecuteNonQueryAsync(ct).ConfigureAwait(false);
+        }
+    }
 
     public override ValueTask DisposeAsync() => _dataSource.DisposeAsync();
 }

@@ -32,15 +32,13 @@ public abstract class SqlGameStore : IGameStore
 
     protected abstract ValueTask<DbConnection> OpenAsync(CancellationToken ct);
     protected abstract ValueTask ReturnAsync(DbConnection connection);
-    /// <summary>Held around every write transaction (SQLite has one writer; PostgreSQL needs nothing).</summary>
-    protected virtual ValueTask<IDisposable?> EnterWriteAsync(CancellationToken ct) => ValueTask.FromResult<IDisposable?>(null);
     protected abstract string Greatest { get; }
     protected abstract string ForUpdate { get; }
     /// <summary>Schema steps; step i brings the schema from version i to version i + 1.</summary>
     protected abstract IReadOnlyList<string[]> Migrations { get; }
     protected virtual string? MigrationLockSql => null;
     protected virtual Task BeforeMigrateAsync(DbConnection c, CancellationToken ct) => Task.CompletedTask;
-    protected abstract bool IsUniqueViolation(DbException e);
+    protected internal abstract bool IsUniqueViolation(DbException e);
 
     public abstract ValueTask DisposeAsync();
 
@@ -54,11 +52,27 @@ public abstract class SqlGameStore : IGameStore
 
     protected async ValueTask<Lease> RentAsync(CancellationToken ct) => new(this, await OpenAsync(ct).ConfigureAwait(false));
 
-    protected static DbCommand Cmd(DbConnection c, DbTransaction? tx, string sql, params (string Name, object? Value)[] ps)
+    /// <summary>A command for one use; given back (SQLite keeps it prepared for the next use) when disposed.</summary>
+    protected readonly struct CommandLease(SqlGameStore store, DbConnection connection, DbCommand command) : IAsyncDisposable
+    {
+        public DbCommand Command => command;
+        public ValueTask DisposeAsync() => store.ReturnCommandAsync(connection, command);
+    }
+
+    protected virtual DbCommand RentCommand(DbConnection c, string sql)
     {
         var cmd = c.CreateCommand();
         cmd.CommandText = sql;
+        return cmd;
+    }
+
+    protected virtual ValueTask ReturnCommandAsync(DbConnection c, DbCommand cmd) => cmd.DisposeAsync();
+
+    protected CommandLease Cmd(DbConnection c, DbTransaction? tx, string sql, params (string Name, object? Value)[] ps)
+    {
+        var cmd = RentCommand(c, sql);
         cmd.Transaction = tx;
+        cmd.Parameters.Clear();
         foreach (var (name, value) in ps)
         {
             var p = cmd.CreateParameter();
@@ -66,27 +80,27 @@ public abstract class SqlGameStore : IGameStore
             p.Value = value ?? DBNull.Value;
             cmd.Parameters.Add(p);
         }
-        return cmd;
+        return new CommandLease(this, c, cmd);
     }
 
-    protected static async Task<int> ExecAsync(DbConnection c, DbTransaction? tx, string sql, CancellationToken ct, params (string, object?)[] ps)
+    protected async Task<int> ExecAsync(DbConnection c, DbTransaction? tx, string sql, CancellationToken ct, params (string, object?)[] ps)
     {
-        await using var cmd = Cmd(c, tx, sql, ps);
-        return await cmd.ExecuteNonQueryAsync(ct).ConfigureAwait(false);
+        await using var lease = Cmd(c, tx, sql, ps);
+        return await lease.Command.ExecuteNonQueryAsync(ct).ConfigureAwait(false);
     }
 
-    protected static async Task<object?> ScalarAsync(DbConnection c, DbTransaction? tx, string sql, CancellationToken ct, params (string, object?)[] ps)
+    protected async Task<object?> ScalarAsync(DbConnection c, DbTransaction? tx, string sql, CancellationToken ct, params (string, object?)[] ps)
     {
-        await using var cmd = Cmd(c, tx, sql, ps);
-        var v = await cmd.ExecuteScalarAsync(ct).ConfigureAwait(false);
+        await using var lease = Cmd(c, tx, sql, ps);
+        var v = await lease.Command.ExecuteScalarAsync(ct).ConfigureAwait(false);
         return v is DBNull ? null : v;
     }
 
     private async Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> read, CancellationToken ct, params (string, object?)[] ps)
     {
         await using var lease = await RentAsync(ct).ConfigureAwait(false);
-        await using var cmd = Cmd(lease.Connection, null, sql, ps);
-        await using var r = await cmd.ExecuteReaderAsync(ct).ConfigureAwait(false);
+        await using var cl = Cmd(lease.Connection, null, sql, ps);
+        await using var r = await cl.Command.ExecuteReaderAsync(ct).ConfigureAwait(false);
         var list = new List<T>();
         while (await r.ReadAsync(ct).ConfigureAwait(false)) list.Add(read(r));
         return list;
@@ -98,12 +112,12 @@ public abstract class SqlGameStore : IGameStore
         return list.Count > 0 ? list[0] : null;
     }
 
-    /// <summary>Runs a write transaction; retried once when a concurrent insert took the same unique key.</summary>
-    protected async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
+    /// <summary>Runs a write transaction; retried once when a concurrent insert took the same unique key.
+    /// The task completes only after the transaction is committed.</summary>
+    protected virtual async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
     {
         for (int attempt = 0; ; attempt++)
         {
-            using var gate = await EnterWriteAsync(ct).ConfigureAwait(false);
             await using var lease = await RentAsync(ct).ConfigureAwait(false);
             await using var tx = await lease.Connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, ct).ConfigureAwait(false);
             try
@@ -126,7 +140,6 @@ public abstract class SqlGameStore : IGameStore
         await using var lease = await RentAsync(ct).ConfigureAwait(false);
         var c = lease.Connection;
         await BeforeMigrateAsync(c, ct).ConfigureAwait(false);
-        using var gate = await EnterWriteAsync(ct).ConfigureAwait(false);
         await using var tx = await c.BeginTransactionAsync(ct).ConfigureAwait(false);
         if (MigrationLockSql is { } lockSql) await ExecAsync(c, tx, lockSql, ct).ConfigureAwait(false);
         await ExecAsync(c, tx, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)", ct).ConfigureAwait(false);
@@ -218,8 +231,8 @@ public abstract class SqlGameStore : IGameStore
     {
         long id;
         long? oldScore = null;
-        await using (var cmd = Cmd(c, tx, "SELECT id, score FROM profiles WHERE face_id = @f" + ForUpdate, ("@f", faceId)))
-        await using (var r = await cmd.ExecuteReaderAsync(ct).ConfigureAwait(false))
+        await using (var cl = Cmd(c, tx, "SELECT id, score FROM profiles WHERE face_id = @f" + ForUpdate, ("@f", faceId)))
+        await using (var r = await cl.Command.ExecuteReaderAsync(ct).ConfigureAwait(false))
         {
             if (await r.ReadAsync(ct).ConfigureAwait(false)) { id = r.GetInt64(0); oldScore = r.GetInt64(1); }
             else id = 0;
@@ -255,7 +268,7 @@ public abstract class SqlGameStore : IGameStore
         }
     }
 
-    private static Task<int> AddRankAsync(DbConnection c, DbTransaction tx, int level, long bucket, long delta, CancellationToken ct)
+    private Task<int> AddRankAsync(DbConnection c, DbTransaction tx, int level, long bucket, long delta, CancellationToken ct)
         => ExecAsync(c, tx, "INSERT INTO rank_counts (lvl, bucket, n) VALUES (@l, @b, @d) ON CONFLICT (lvl, bucket) DO UPDATE SET n = rank_counts.n + excluded.n", ct,
             ("@l", level), ("@b", bucket), ("@d", delta));
 
@@ -264,10 +277,10 @@ public abstract class SqlGameStore : IGameStore
         long b1 = score >> RankShifts[1], b2 = score >> RankShifts[2];
         await using var lease = await RentAsync(ct).ConfigureAwait(false);
         long total = 0;
-        await using (var cmd = Cmd(lease.Connection, null,
+        await using (var cl = Cmd(lease.Connection, null,
             PlaceSql,
             ("@b2", b2), ("@b1", b1), ("@u1", (b2 + 1) << (RankShifts[2] - RankShifts[1])), ("@b0", score), ("@u0", (b1 + 1) << RankShifts[1])))
-        await using (var r = await cmd.ExecuteReaderAsync(ct).ConfigureAwait(false))
+        await using (var r = await cl.Command.ExecuteReaderAsync(ct).ConfigureAwait(false))
             while (await r.ReadAsync(ct).ConfigureAwait(false)) total += r.GetInt64(0);
         return total + 1;
     }
@@ -342,4 +355,71 @@ public abstract class SqlGameStore : IGameStore
 
     public async Task<IReadOnlyList<ScoreRow>> TopWinsAsync(int limit, CancellationToken ct)
         => await QueryAsync(TopWinsSql, ReadScore, ct, ("@n", limit)).ConfigureAwait(false);
+    // ---- bulk loading (benchmarks, imports)
+
+    /// <summary>Inserts many rows in one transaction. Table and column names come from the caller's code, never
+    /// from input; the values go in as parameters.</summary>
+    internal async Task BulkInsertAsync(string table, string[] columns, IEnumerable<object?[]> rows, CancellationToken ct)
+    {
+        int batch = BulkBatchRows;
+        await WriteAsync(async (c, tx) =>
+        {
+            if (batch == 1)
+            {
+                // One prepared statement, new values for each row: the fastest way into SQLite.
+                await using var cl = Cmd(c, tx, $"INSERT INTO {table} ({string.Join(", ", columns)}) VALUES ({string.Join(", ", columns.Select((_, k) => "@p" + k))})",
+                    [.. columns.Select((_, k) => ("@p" + k, (object?)null))]);
+                var cmd = cl.Command;
+                cmd.Prepare();
+                foreach (var row in rows)
+                {
+                    for (int k = 0; k < columns.Length; k++) cmd.Parameters[k].Value = row[k] ?? DBNull.Value;
+                    await cmd.ExecuteNonQueryAsync(ct).ConfigureAwait(false);
+                }
+                return 0;
+            }
+            var buffer = new List<object?[]>(batch);
+            foreach (var row in rows)
+            {
+                buffer.Add(row);
+                if (buffer.Count == batch) { await InsertBatchAsync(c, tx, table, columns, buffer, ct).ConfigureAwait(false); buffer.Clear(); }
+            }
+            if (buffer.Count > 0) await InsertBatchAsync(c, tx, table, columns, buffer, ct).ConfigureAwait(false);
+            return 0;
+        }, ct).ConfigureAwait(false);
+    }
+
+    /// <summary>Rows per INSERT statement in a bulk load.</summary>
+    protected virtual int BulkBatchRows => 400;
+
+    private async Task InsertBatchAsync(DbConnection c, DbTransaction tx, string table, string[] columns, List<object?[]> rows, CancellationToken ct)
+    {
+        var sql = new System.Text.StringBuilder($"INSERT INTO {table} ({string.Join(", ", columns)}) VALUES ");
+        var ps = new List<(string, object?)>(rows.Count * columns.Length);
+        for (int r = 0; r < rows.Count; r++)
+        {
+            sql.Append(r == 0 ? "(" : ", (");
+            for (int k = 0; k < columns.Length; k++)
+            {
+                var name = $"@p{r}_{k}";
+                sql.Append(k == 0 ? name : ", " + name);
+                ps.Add((name, rows[r][k]));
+            }
+            sql.Append(')');
+        }
+        await ExecAsync(c, tx, sql.ToString(), ct, [.. ps]).ConfigureAwait(false);
+    }
+
+    /// <summary>Recounts the place table from the profiles (after a bulk load).</summary>
+    internal Task RebuildRankCountsAsync(CancellationToken ct)
+        => WriteAsync(async (c, tx) =>
+        {
+            await ExecAsync(c, tx, "DELETE FROM rank_counts", ct).ConfigureAwait(false);
+            for (int level = 0; level < RankShifts.Length; level++)
+                await ExecAsync(c, tx, "INSERT INTO rank_counts (lvl, bucket, n) SELECT @l, score / @d, COUNT(*) FROM profiles GROUP BY score / @d", ct,
+                    ("@l", level), ("@d", 1L << RankShifts[level])).ConfigureAwait(false);
+            return 0;
+        }, ct);
+    /// <summary>Brings the planner's statistics and identity counters up to date after a bulk load.</summary>
+    internal virtual Task AfterBulkLoadAsync(CancellationToken ct) => Task.CompletedTask;
 }

@@ -4,13 +4,23 @@ using Microsoft.Data.Sqlite;
 
 namespace Quorvel.Server.Storage;
 
-/// <summary>SQLite in one file, in WAL mode: readers run beside the one writer. Writes of this process are
-/// queued on a gate instead of spinning on SQLite's busy lock.</summary>
+/// <summary>SQLite in one file, in WAL mode: readers run beside the one writer.</summary>
+/// <remarks>SQLite has one writer at a time and, with synchronous=FULL, each commit waits for the disk. So the
+/// writes of this process go through one queue: a single writer takes every write waiting at that moment, runs
+/// each under its own savepoint (a failing one is rolled back alone) and commits them together, so one disk
+/// flush serves the whole batch (group commit). A write's task completes only after its commit. Checkpoints
+/// (copying the write-ahead log back into the database file) run on a background connection, not in the commit.</remarks>
 public sealed class SqliteGameStore : SqlGameStore
 {
     private readonly string _connectionString;
     private readonly string _synchronous;
-    private readonly SemaphoreSlim _writeGate = new(1, 1);
+    private readonly System.Threading.Channels.Channel<IWriteJob> _writes =
+        System.Threading.Channels.Channel.CreateUnbounded<IWriteJob>(new System.Threading.Channels.UnboundedChannelOptions { SingleReader = true });
+    private readonly Lazy<Task> _writer;
+    private readonly CancellationTokenSource _stopping = new();
+    private Task? _checkpointer;
+    private long _commits, _checkpointedAt;
+    private const int MaxBatch = 512;
     private readonly ConcurrentBag<SqliteConnection> _idle = new();
     private const int MaxIdle = 64;
     private int _disposed;
@@ -29,6 +39,7 @@ public sealed class SqliteGameStore : SqlGameStore
         };
         if (!string.IsNullOrEmpty(b.DataSource) && b.DataSource != ":memory:" && Path.GetDirectoryName(Path.GetFullPath(b.DataSource)) is { } dir)
             Directory.CreateDirectory(dir);
+        _writer = new Lazy<Task>(() => Task.Factory.StartNew(WriterLoopAsync, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Unwrap());
     }
 
     public static string FileConnectionString(string path) => new SqliteConnectionStringBuilder { DataSource = path }.ToString();
@@ -47,7 +58,7 @@ public sealed class SqliteGameStore : SqlGameStore
         using (var cmd = c.CreateCommand())
         {
             // The pragma takes no parameters; _synchronous is one of three fixed words.
-            cmd.CommandText = $"PRAGMA synchronous = {_synchronous}; PRAGMA foreign_keys = OFF; PRAGMA temp_store = MEMORY;";
+            cmd.CommandText = $"PRAGMA synchronous = {_synchronous}; PRAGMA foreign_keys = OFF; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -16384; PRAGMA mmap_size = 1073741824;";
             cmd.ExecuteNonQuery();
         }
         return ValueTask.FromResult<DbConnection>(c);
@@ -62,16 +73,125 @@ public sealed class SqliteGameStore : SqlGameStore
         return ValueTask.CompletedTask;
     }
 
-    protected override async ValueTask<IDisposable?> EnterWriteAsync(CancellationToken ct)
+    private interface IWriteJob
     {
-        await _writeGate.WaitAsync(ct).ConfigureAwait(false);
-        return new Release(_writeGate);
+        CancellationToken Cancel { get; }
+        Task RunAsync(DbConnection c, DbTransaction tx);
+        void Succeed();
+        void Fail(Exception e);
     }
 
-    private sealed class Release(SemaphoreSlim gate) : IDisposable
+    private sealed class WriteJob<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel) : IWriteJob
     {
-        private int _done;
-        public void Dispose() { if (Interlocked.Exchange(ref _done, 1) == 0) gate.Release(); }
+        private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T _result = default!;
+        public Task<T> Task => _done.Task;
+        public CancellationToken Cancel => cancel;
+        public async Task RunAsync(DbConnection c, DbTransaction tx) => _result = await work(c, tx).ConfigureAwait(false);
+        public void Succeed() => _done.TrySetResult(_result);
+        public void Fail(Exception e) { if (e is OperationCanceledException) _done.TrySetCanceled(cancel); else _done.TrySetException(e); }
+    }
+
+    protected override Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
+    {
+        ObjectDisposedException.ThrowIf(Volatile.Read(ref _disposed) != 0, this);
+        _ = _writer.Value;
+        var job = new WriteJob<T>(work, ct);
+        if (!_writes.Writer.TryWrite(job)) throw new ObjectDisposedException(nameof(SqliteGameStore));
+        return job.Task;
+    }
+
+    private async Task WriterLoopAsync()
+    {
+        SqliteConnection? c = null;
+        var batch = new List<IWriteJob>(MaxBatch);
+        var done = new List<IWriteJob>(MaxBatch);
+        while (await _writes.Reader.WaitToReadAsync().ConfigureAwait(false))
+        {
+            batch.Clear();
+            done.Clear();
+            while (batch.Count < MaxBatch && _writes.Reader.TryRead(out var job))
+            {
+                if (job.Cancel.IsCancellationRequested) job.Fail(new OperationCanceledException(job.Cancel));
+                else batch.Add(job);
+            }
+            if (batch.Count == 0) continue;
+            try
+            {
+                if (c is null)
+                {
+                    c = (SqliteConnection)await OpenAsync(CancellationToken.None).ConfigureAwait(false);
+                    using var noAuto = c.CreateCommand();
+                    noAuto.CommandText = "PRAGMA wal_autocheckpoint = 0";
+                    noAuto.ExecuteNonQuery();
+                    _checkpointer ??= Task.Run(CheckpointLoopAsync);
+                }
+                using var tx = c.BeginTransaction(deferred: false);
+                for (int i = 0; i < batch.Count; i++)
+                {
+                    var job = batch[i];
+                    for (int attempt = 0; ; attempt++)
+                    {
+                        tx.Save("w");
+                        try
+                        {
+                            await job.RunAsync(c, tx).ConfigureAwait(false);
+                            tx.Release("w");
+                            done.Add(job);
+                            break;
+                        }
+                        catch (Exception e)
+                        {
+                            tx.Rollback("w");
+                            tx.Release("w");
+                            if (attempt == 0 && e is DbException db && IsUniqueViolation(db)) continue;
+                            job.Fail(e);
+                            break;
+                        }
+                    }
+                }
+                tx.Commit();
+                Interlocked.Increment(ref _commits);
+                foreach (var job in done) job.Succeed();
+            }
+            catch (Exception e)
+            {
+                // The transaction as a whole failed (disk full, database locked by another process too long …).
+                foreach (var job in batch) job.Fail(e);
+                c?.Dispose();
+                c = null;
+            }
+        }
+        c?.Dispose();
+    }
+
+    /// <summary>Copies committed pages from the log into the database file every half second while there are
+    /// writes, so that commits only append to the log.</summary>
+    private async Task CheckpointLoopAsync()
+    {
+        try
+        {
+            using var timer = new PeriodicTimer(TimeSpan.FromMilliseconds(500));
+            while (await timer.WaitForNextTickAsync(_stopping.Token).ConfigureAwait(false))
+            {
+                var commits = Interlocked.Read(ref _commits);
+                if (commits == _checkpointedAt) continue;
+                _checkpointedAt = commits;
+                try
+                {
+                    var c = await OpenAsync(_stopping.Token).ConfigureAwait(false);
+                    try
+                    {
+                        using var cmd = c.CreateCommand();
+                        cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                        cmd.ExecuteNonQuery();
+                    }
+                    finally { await ReturnAsync(c).ConfigureAwait(false); }
+                }
+                catch (SqliteException) { /* busy: the next round tries again */ }
+            }
+        }
+        catch (OperationCanceledException) { }
     }
 
     protected override Task BeforeMigrateAsync(DbConnection c, CancellationToken ct)
@@ -82,7 +202,32 @@ public sealed class SqliteGameStore : SqlGameStore
         return Task.CompletedTask;
     }
 
-    protected override bool IsUniqueViolation(DbException e) => e is SqliteException { SqliteErrorCode: 19 };
+    protected override int BulkBatchRows => 1;
+
+    // Preparing a statement costs more than running it, so each connection keeps its commands prepared.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<DbConnection, Dictionary<string, Stack<DbCommand>>> _statements = new();
+
+    protected override DbCommand RentCommand(DbConnection c, string sql)
+    {
+        var cache = _statements.GetValue(c, _ => new Dictionary<string, Stack<DbCommand>>(StringComparer.Ordinal));
+        if (cache.TryGetValue(sql, out var stack) && stack.Count > 0) return stack.Pop();
+        return base.RentCommand(c, sql);
+    }
+
+    protected override ValueTask ReturnCommandAsync(DbConnection c, DbCommand cmd)
+    {
+        cmd.Transaction = null;
+        var cache = _statements.GetValue(c, _ => new Dictionary<string, Stack<DbCommand>>(StringComparer.Ordinal));
+        if (!cache.TryGetValue(cmd.CommandText, out var stack))
+        {
+            if (cache.Count >= 64) { cmd.Dispose(); return ValueTask.CompletedTask; }
+            cache[cmd.CommandText] = stack = new Stack<DbCommand>(2);
+        }
+        if (stack.Count < 4) stack.Push(cmd); else cmd.Dispose();
+        return ValueTask.CompletedTask;
+    }
+
+    protected internal override bool IsUniqueViolation(DbException e) => e is SqliteException { SqliteErrorCode: 19 };
 
     protected override IReadOnlyList<string[]> Migrations { get; } =
     [
@@ -107,8 +252,12 @@ public sealed class SqliteGameStore : SqlGameStore
     public override ValueTask DisposeAsync()
     {
         if (Interlocked.Exchange(ref _disposed, 1) != 0) return ValueTask.CompletedTask;
+        _writes.Writer.TryComplete();
+        if (_writer.IsValueCreated) { try { _writer.Value.Wait(TimeSpan.FromSeconds(30)); } catch (AggregateException) { } }
+        _stopping.Cancel();
+        try { _checkpointer?.Wait(TimeSpan.FromSeconds(10)); } catch (AggregateException) { }
+        _stopping.Dispose();
         while (_idle.TryTake(out var c)) c.Dispose();
-        _writeGate.Dispose();
         return ValueTask.CompletedTask;
     }
 }
