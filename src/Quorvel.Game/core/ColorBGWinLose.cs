@@ -1,0 +1,21 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>Switches the background and glow materials between the win and the lose colours.</summary>
+public sealed class ColorBGWinLose : Component
+{
+    public Material? matBackground;
+    public Material? matGlow;
+    public Color winBackground = new(0.2f, 0.7f, 0.3f, 1);
+    public Color loseBackground = new(0.7f, 0.2f, 0.2f, 1);
+    public Color winGlow = new(0.6f, 1, 0.6f, 1);
+    public Color loseGlow = new(1, 0.6f, 0.5f, 1);
+
+    public void SetColor(int value)
+    {
+        var win = value == 1;
+        if (matBackground != null) matBackground.color = win ? winBackground : loseBackground;
+        if (matGlow != null) matGlow.color = win ? winGlow : loseGlow;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>The pause dialog: game time frozen; resume through a 3-2-1 countdown, or go home keeping the run's gains.</summary>
+public sealed class MessagePauseGame : Component
+{
+    public GameObject? countTimeResume;
+    public GameObject? effectCount;
+    public Text? textSetting;
+    public Text? textGoHome;
+    public Text? textButUpVideo;
+    public GameObject? butShareVideo;
+    public Text? textResume;
+
+    public void ShowMessageBox()
+    {
+        var lang = Modules.indexLanguage;
+        if (textSetting != null) textSetting.text = AllLanguages.Get(AllLanguages.playSetting, lang);
+        if (textGoHome != null) textGoHome.text = AllLanguages.Get(AllLanguages.playGoHome, lang);
+        if (textButUpVideo != null) textButUpVideo.text = AllLanguages.Get(AllLanguages.menuUpVideo, lang);
+        Time.timeScale = 0f;
+    }
+
+    protected override void Update()
+    {
+        // The back key works while time is frozen, so it is read here rather than by the main screen.
+        if (Input.GetKeyDown(KeyCode.Escape)) ButtonCloseClick();
+    }
+
+    public void ButtonCloseClick()
+    {
+        DialogAnimation.Close(gameObject);
+        if (countTimeResume != null)
+        {
+            countTimeResume.SetActive(true);
+            var count = countTimeResume.GetComponent<MessageTimeCount>();
+            if (count != null)
+            {
+                count.effectTimeShow = effectCount;
+                count.StartCount();
+            }
+        }
+        else
+        {
+            Time.timeScale = 1f;
+        }
+        Modules.PlayAudioClipFree(Modules.audioButton);
+    }
+
+    public void ButtonHomeClick()
+    {
+        Modules.CheckShowAds();
+        Time.timeScale = 1f;
+        Modules.UpdateIndexRunTerrain();
+        if (Modules.scorePlayer > Modules.totalScore) Modules.totalScore = Modules.scorePlayer;
+        Modules.SaveScore();
+        Modules.totalCoin += Modules.coinPlayer;
+        Modules.SaveCoin();
+        // Booked once: the main screen's reset clears the run's counters.
+        DialogAnimation.Close(gameObject);
+        var page = Modules.MainPage();
+        Modules.panelGameGuide?.SetActive(false);
+        var follow = page?.transform.parent?.GetComponent<CameraController>();
+        if (follow != null) follow.enabled = false;
+        Modules.parSpeedFly?.GetComponent<ParticleSystem>()?.Stop();
+        page?.rateBox?.SetActive(false);
+        page?.ResetGame();
+        Modules.PlayAudioClipFree(Modules.audioButton);
+    }
+}

@@ -1,0 +1,231 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+// The run lifecycle: reset before a run, revive, first-run gift and the end of a run.
+public static partial class Modules
+{
+    // In-run labels and the placeholder avatar, copied in by the main screen.
+    public static Text? textCoinPlay;
+    public static Text? textScorePlay;
+    public static Text? textXPointPlay;
+    public static Text? textHighScore;
+    public static Texture2D? iconAvatarNull;
+    public static Texture2D? fbMyAvatar;
+    public static Texture2D? fbEnemyAvatar;
+    public static Text? textDebug;
+
+    // Colliders around the hero looked at when a revive clears the way; reused, so a revive allocates nothing.
+    private static readonly Collider[] rebornHits = new Collider[256];
+
+    /// <summary>Puts the per-run state back for the next run.</summary>
+    public static void ResetGame()
+    {
+        statusGame = StatusGame.menu;
+        startBonusRoad = false;
+        speedGame = 0.7f;
+        speedAddMoreUse = 1.0f;
+        coinPlayer = 0;
+        scorePlayer = 0;
+        xPointPlayer = 1;
+        numberXpoint = 1;
+        ClearItemUse();
+        allowUseHoverbike = true;
+        distanceEnemy = 1;
+        timeSaveMe = 0;
+        totalMysteryBox = 0;
+        pitchCoin = 0.95f;
+        oldTime = 0;
+        showScorePlay = false;
+        runGameOverEffect = false;
+        getPointFirst = false;
+
+        panelCrackGlass?.SetActive(false);
+        panelHighScoreNow?.SetActive(false);
+        panelViewEnemy?.SetActive(false);
+        panelBonus?.SetActive(false);
+        panelBGEffectBonus?.SetActive(false);
+        panelTextEffectBonus?.SetActive(false);
+        panelTextEffectWinLose?.SetActive(false);
+        parentResultOnline?.SetActive(false);
+
+        if (gameGuide == "YES" && panelGameGuide != null)
+        {
+            stepGuide = 0;
+            var guide = panelGameGuide.transform;
+            for (var i = 0; i < guide.childCount; i++) guide.GetChild(i).gameObject.SetActive(true);
+            SetText(GetChildObject(guide, "TextGuide"), "Swipe left");
+            var arrow = GetChildObject(guide, "ArrowGuide");
+            if (arrow != null) arrow.localEulerAngles = System.Numerics.Vector3.Zero;
+            var icon = GetChildObject(guide, "IconItemBuy")?.GetComponent<Image>();
+            if (icon != null) icon.enabled = false;
+        }
+
+        DestroyChildren(containButtonBuy);
+        DestroyChildren(containMesItems);
+        if (textXPointPlay != null) textXPointPlay.text = "x" + xPointPlayer;
+        startViewOnline = false;
+    }
+
+    /// <summary>Books the run (coins, best score, resume point) and opens the result page.</summary>
+    public static void HandleGameOver()
+    {
+        Log.Info("HandleGameOver desde Modules");
+        CheckShowAds();
+        UpdateIndexRunTerrain();
+        showScorePlay = true;
+        totalCoin += coinPlayer;
+        if (scorePlayer > totalScore) totalScore = scorePlayer;
+        // Nothing earned is lost on a restart: the booked totals are written at once.
+        SaveCoin();
+        SaveScore();
+        if (containAchievement == null) return;
+        containAchievement.SetActive(true);
+        containMainGame?.SetActive(false);
+        PageAchievementOf(containAchievement)?.CallStart();
+    }
+
+    /// <summary>Pays for a revive with keys (1, 2, 4 … within a run) and revives the hero; false when keys are short.</summary>
+    public static bool HandleReborn()
+    {
+        var price = RebornPrice();
+        if (totalKey < price) return false;
+        totalKey -= price;
+        SaveKey();
+
+        var hero = mainCharacter != null ? mainCharacter.GetComponent<HeroController>() : null;
+        // The items in use end with the crash; the hero's item states answer this by name.
+        if (hero != null) hero.SendMessage("ResetItemUse");
+        RebornGame();
+        hero?.ReStart();
+        parReborn?.GetComponent<ParticleSystem>()?.Play();
+        PlayAudioClipFree(audioParReborn);
+
+        if (mainCharacter != null) ClearWayAround(mainCharacter.transform.position);
+
+        var page = MainPage();
+        var chaser = page?.createEnemyLeft?.GetComponent<EnemyController>();
+        chaser?.ReStart();
+        if (hero != null) hero.statusHero = StatusHero.run;
+        return true;
+    }
+
+    /// <summary>The price of the next revive in this run: 2 to the power of the revives bought.</summary>
+    public static int RebornPrice() => 1 << Math.Clamp(timeSaveMe, 0, 30);
+
+    /// <summary>The run goes on after a revive.</summary>
+    public static void RebornGame()
+    {
+        statusGame = StatusGame.play;
+        speedAddMoreUse = 1.0f;
+        ClearItemUse();
+        distanceEnemy = 2;
+        timeSaveMe += 1;
+        panelCrackGlass?.SetActive(false);
+        runGameOverEffect = false;
+        getPointFirst = false;
+    }
+
+    /// <summary>The one-time gift of the first run that ends without a revive.</summary>
+    public static void ShowBonusFirst()
+    {
+        totalCoin += 5000;
+        SaveCoin();
+        if (!listSkisUnlock.Contains(codeSkisReward))
+        {
+            listSkisUnlock.Add(codeSkisReward);
+            SaveListSkisUnlock();
+        }
+        bonusFirst = 1;
+        SaveBonusWinFirst();
+        DialogAnimation.Open(bonusFirstBox);
+    }
+
+    /// <summary>Asks the track where it stands and saves that as the point the next menu rebuilds from.</summary>
+    public static void UpdateIndexRunTerrain()
+    {
+        var terrain = MainCamera()?.GetComponent<TerrainController>();
+        if (terrain == null) return;
+        var point = terrain.GetPointRunTerrain();
+        var run = (int)MathF.Round(point.Y);
+        if (run < 0) return;
+        indexTypeTerrain = (int)MathF.Round(point.X);
+        indexRunTerrain = run;
+        pointRunTerrain = point.Z;
+        pointHeroTerrain = point.W;
+        listCodeTerrain = terrain.listCodeTerrain;
+        SaveIndexTypeTerrain();
+        SaveIndexRunTerrain();
+        SavePointRunTerrain();
+        SavePointHeroTerrain();
+        SaveCodeRunTerrain();
+    }
+
+    /// <summary>Swipe thresholds from the sensitivity slider: 60 gives 48 reference pixels, 100 gives 40, 0 gives 60.</summary>
+    public static void UpdateValueSensitivity() => UpdateValueSensitivity(MainPage());
+
+    public static void UpdateValueSensitivity(PageMainGame? page)
+    {
+        if (page == null) return;
+        var d = (int)MathF.Round(2f * (50 - valueSensitivity) / 10f, MidpointRounding.AwayFromZero);
+        page.minSwipeDistX = page.originSwipeDistX + d;
+        page.minSwipeDistY = page.originSwipeDistY + d;
+    }
+
+    /// <summary>The main screen: the page under "CamContent" of the main container.</summary>
+    public static PageMainGame? MainPage()
+    {
+        if (mainPage != null && !mainPage.IsDestroyed) return mainPage;
+        if (containMainGame == null) return null;
+        var cam = GetChildObject(containMainGame.transform, "CamContent");
+        return cam?.GetComponentInChildren<PageMainGame>(true) ?? containMainGame.GetComponentInChildren<PageMainGame>(true);
+    }
+
+    // Set by the main screen when it is created: it sits on the main camera, outside the page containers.
+    internal static PageMainGame? mainPage;
+
+    /// <summary>The main camera object, where the main screen, the track and the power-ups sit.</summary>
+    public static GameObject? MainCamera() => MainPage()?.gameObject;
+
+    private static PageAchievement? PageAchievementOf(GameObject container)
+    {
+        var cam = GetChildObject(container.transform, "MainCamera");
+        return cam?.GetComponent<PageAchievement>() ?? container.GetComponentInChildren<PageAchievement>(true);
+    }
+
+    private static void ClearItemUse()
+    {
+        useSkis = usePower = useMagnet = useRocket = useJumper = useXPoint = useCable = useBonus = false;
+    }
+
+    // Barriers and pick-ups close ahead would kill the revived hero again at once.
+    private static void ClearWayAround(System.Numerics.Vector3 centre)
+    {
+        var count = Physics.OverlapSphereNonAlloc(centre, rangeReborn * speedGame, rebornHits, Physics.AllLayers, QueryTriggerInteraction.Collide);
+        for (var i = 0; i < count; i++)
+        {
+            var hit = rebornHits[i];
+            rebornHits[i] = null!;
+            if (hit == null || hit.IsDestroyed) continue;
+            var barrier = hit.GetComponent<BarrierInformation>();
+            if (barrier != null && barrier.parentBarrier != null && !barrier.neverDestroy)
+            {
+                barrier.parentBarrier.GetComponent<BarrierController>()?.ResetBarrier();
+                barrier.parentBarrier.SetActive(false);
+            }
+        }
+    }
+
+    private static void DestroyChildren(GameObject? holder)
+    {
+        if (holder == null) return;
+        var t = holder.transform;
+        for (var i = 0; i < t.childCount; i++) GameObject.Destroy(t.GetChild(i).gameObject);
+    }
+
+    private static void SetText(Transform? label, string value)
+    {
+        var text = label?.GetComponent<Text>();
+        if (text != null) text.text = value;
+    }
+}

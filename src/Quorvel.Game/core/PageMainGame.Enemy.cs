@@ -1,0 +1,91 @@
+using System.Collections;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+// The score-to-beat panel of a run and the player's own picture.
+public sealed partial class PageMainGame
+{
+    public void CheckAvatarEnemy()
+    {
+        if (Modules.fbHighScore.Count == 0 && Runtime < maxTime)
+        {
+            Runtime += 1;
+            Invoke(nameof(CheckAvatarEnemy), 1f);
+            return;
+        }
+        Runtime = 0;
+        UpdateAvatarEnemy();
+    }
+
+    public void UpdateAvatarEnemy()
+    {
+        if (Modules.startViewOnline)
+        {
+            Modules.panelViewEnemy?.SetActive(true);
+            Modules.panelViewEnemy?.SendMessage("ResetView");
+            return;
+        }
+        var panel = Modules.panelHighScoreNow;
+        if (panel == null) return;
+        panel.SetActive(true);
+        Modules.totalScoreNow = Modules.totalScore;
+        var avatar = Modules.GetChildObject(panel.transform, "Avatar")?.GetComponent<RawImage>();
+        var label = Modules.GetChildObject(panel.transform, "TextHighScore")?.GetComponent<Text>();
+        var last = Modules.fbHighScore.Count - 1;
+        if (last >= 0 && last < Modules.fbNameEnemy.Count && last < Modules.fbAvatarEnemy.Count)
+        {
+            StartCoroutine(LoadImage(Modules.fbAvatarEnemy[last]));
+            if (label != null) label.text = Modules.fbNameEnemy[last].ToUpperInvariant();
+            Modules.totalScoreNow = Modules.fbHighScore[last];
+        }
+        else if (Modules.fbMyAvatar != null)
+        {
+            if (avatar != null) avatar.texture = Modules.fbMyAvatar;
+            if (label != null) label.text = Modules.fbName.ToUpperInvariant();
+        }
+        else
+        {
+            if (avatar != null) avatar.texture = Modules.iconAvatarNull;
+            if (label != null) label.text = AllLanguages.Get(AllLanguages.playHighScore, Modules.indexLanguage);
+        }
+    }
+
+    /// <summary>Fetches a picture for the score-to-beat panel; a failure keeps the placeholder.</summary>
+    public IEnumerator LoadImage(string url)
+    {
+        if (url.Length == 0 || url == "Null") yield break;
+        using var request = WebRequest.GetTexture(url);
+        while (!request.isDone) yield return new WaitForSeconds(0.1f);
+        if (request.error != null || request.texture == null) yield break;
+        var panel = Modules.panelHighScoreNow;
+        var avatar = panel != null ? Modules.GetChildObject(panel.transform, "Avatar")?.GetComponent<RawImage>() : null;
+        if (avatar != null) avatar.texture = request.texture;
+    }
+
+    public IEnumerator GetUIDataFromServer()
+    {
+        Log.Info("Obteniendo datos del server para ui ranking");
+        if (Modules.userPhoto.Length == 0) yield break;
+        using var request = WebRequest.GetTexture(Modules.userPhoto);
+        while (!request.isDone) yield return new WaitForSeconds(0.1f);
+        if (request.error != null || request.texture == null) yield break;
+        Modules.fbMyAvatar = request.texture;
+    }
+
+    /// <summary>Shares the last recording; greys the button when there is none.</summary>
+    public void ButtonUploadVideo(GameObject myButton)
+    {
+        var recorder = Recorder.Instance;
+        if (recorder != null && recorder.isAvailableVideo)
+        {
+            if (recorder.ShareRecord())
+            {
+                if (imgRecordIcon != null) imgRecordIcon.color = colorRecordStop;
+                statusRecord = 0;
+            }
+            return;
+        }
+        myButton.GetComponent<ButtonStatus>()?.Disable();
+    }
+}

@@ -1,0 +1,146 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+// Menu buttons, totals and music of the main screen.
+public sealed partial class PageMainGame
+{
+    public float volumeMenuMusic = 0.25f;
+    public float volumeRunMusic = 0.3f;
+
+    public void EffectAddSkisKeys()
+    {
+        if (Modules.statusGame != StatusGame.menu) return;
+        if (Modules.totalSkis != oldValueSkis)
+        {
+            Modules.ShowPanelEffectAddPoint(Modules.totalSkis - oldValueSkis, default, parentSkis?.transform, 0.3f);
+            Invoke(nameof(UpdateNewTotalSkis), 0.3f);
+            oldValueSkis = Modules.totalSkis;
+        }
+        if (Modules.totalKey != oldValueKeys)
+        {
+            Modules.ShowPanelEffectAddPoint(Modules.totalKey - oldValueKeys, default, parentKey?.transform, 0.3f);
+            Invoke(nameof(UpdateNewTotalKey), 0.3f);
+            oldValueKeys = Modules.totalKey;
+        }
+    }
+
+    public void UpdateNewTotalSkis()
+    {
+        if (textSkis != null) textSkis.text = Modules.totalSkis.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateNewTotalKey()
+    {
+        if (textKey != null) textKey.text = Modules.totalKey.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The totals shown on the menu and in the not-enough-keys box.</summary>
+    public void UpdateTotalsTexts()
+    {
+        if (textTotalSkis != null) textTotalSkis.text = Number(Modules.totalSkis);
+        if (textTotalKeys != null) textTotalKeys.text = Number(Modules.totalKey);
+        UpdateNewTotalSkis();
+        UpdateNewTotalKey();
+        if (textMenuCoins != null) textMenuCoins.text = Number(Modules.totalCoin);
+        if (textMenuBest != null) textMenuBest.text = Number((int)MathF.Round(Modules.totalScore));
+        MainScreenLinks.refreshBoxes?.Invoke();
+    }
+
+    // Coins and best score on the menu bar.
+    public Text? textMenuCoins, textMenuBest;
+
+    public void UpdateKeys()
+    {
+        if (textTotalKeySave != null) textTotalKeySave.text = Number(Modules.totalKey);
+    }
+
+    public void UpdateNeedKeys(float total)
+    {
+        if (textNeedKeys != null) textNeedKeys.text = AllLanguages.Get(AllLanguages.playKeyNeed, Modules.indexLanguage) + " " + Number((int)MathF.Round(total));
+    }
+
+    /// <summary>The mission and challenge panels at the start of a run, when there are goals.</summary>
+    public void ShowMissionsChallenge()
+    {
+        if (Modules.dataMissionsUse.Length > 0)
+        {
+            MainScreenLinks.updateValueMissions?.Invoke();
+            panelMissions?.SetActive(true);
+        }
+        if (Modules.dataChallengeUse.Length > 0)
+        {
+            MainScreenLinks.updateValueChallenge?.Invoke();
+            panelChallenge?.SetActive(true);
+            Invoke(nameof(AudoHideChallenge), 2f);
+        }
+    }
+
+    public void AudoHideChallenge() => panelChallenge?.SetActive(false);
+
+    public void ButtonSettingClick()
+    {
+        if (mesSetting == null) return;
+        Modules.PlayAudioClipFree(Modules.audioButton);
+        mesSetting.SetActive(true);
+        containUIMenu?.SetActive(false);
+        DialogAnimation.Open(mesSetting);
+    }
+
+    public void ButtonPauseGameClick()
+    {
+        if (Modules.startViewOnline || containUIPlay == null || !containUIPlay.activeSelf) return;
+        Modules.PlayAudioClipFree(Modules.audioButton);
+        DialogAnimation.Open(mesPauseGame);
+        mesPauseGame?.GetComponent<MessagePauseGame>()?.ShowMessageBox();
+    }
+
+    public void NewButtonMusicOnOffClick()
+    {
+        var menu = MenuMusicSource();
+        var run = RunMusicSource();
+        var on = menu == null || menu.volume <= 0f;
+        if (menu != null) menu.volume = on ? volumeMenuMusic : 0f;
+        if (run != null) run.volume = on ? volumeRunMusic : 0f;
+        if (AudioMainMenu != null) Modules.PlayAudioClipLoop(Modules.audioBackgrond, AudioMainMenu.transform);
+        Modules.PlayAudioClipFree(Modules.audioButton);
+    }
+
+    public void OpenTerms() => OpenAddress(urlTerms);
+    public void OpenPrivacity() => OpenAddress(urlPrivacity);
+
+    private static void OpenAddress(string url)
+    {
+        if (url.Length > 0) Application.OpenURL(url);
+    }
+
+    // Buttons with nothing behind them.
+    public void ButtonSkisMenuClick() { }
+    public void ButtonKeyMenuClick() { }
+    public void ButtonMissionsClick() { }
+    public void ButtonChallengeClick() { }
+    public void ButtonRankingClick() { }
+    public void ButtonOnlineClick() { }
+    public void ButtonRateClick() { }
+
+    /// <summary>Menu texts in the current language.</summary>
+    public void ChangeAllLanguage()
+    {
+        if (textTapToPlay != null) textTapToPlay.text = AllLanguages.Get(AllLanguages.menuTapToPlay, Modules.indexLanguage);
+    }
+
+    /// <summary>Menu music; it stays silent when the music was switched off.</summary>
+    private void PlayMenuMusic()
+    {
+        if (AudioMainMenu == null) return;
+        Modules.PlayAudioClipLoop(Modules.audioBackgrond, AudioMainMenu.transform);
+        var source = AudioMainMenu.GetComponent<AudioSource>();
+        if (source != null && source.volume > 0f) source.volume = volumeMenuMusic;
+    }
+
+    private AudioSource? MenuMusicSource() => AudioMainMenu?.GetComponent<AudioSource>();
+
+    private AudioSource? RunMusicSource() => transform.parent?.GetComponent<AudioSource>();
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
