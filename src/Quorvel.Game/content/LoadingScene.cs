@@ -31,9 +31,53 @@ public static class LoadingScene
         var load = loader.AddComponent<LoadController>();
         load.poolTerrains = terrains;
         load.poolOthers = others;
-        loader.AddComponent<TextLoading>();
+        var dots = loader.AddComponent<TextLoading>();
+        BuildScreen(load, dots);
 
         var ctx = new LoadingContext(scene, terrains, others);
         foreach (var b in Builders) b(ctx);
+    }
+
+    // The title, the progress bar (a filled picture over its track) and the two texts.
+    private static void BuildScreen(LoadController load, TextLoading dots)
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        RectTransform.Of(canvas).Stretch();
+        var title = Label(canvas.transform, "Title", new Vector2(0, 120), new Vector2(440, 80), 44);
+        title.text = "QUORVEL";
+        title.color = Palette.Hex("#ffc21a");
+        Picture(canvas.transform, "ProgressTrack", new Vector2(0, -140), new Vector2(360, 26), Palette.Hex("#33415c"));
+        var bar = Picture(canvas.transform, "ProgressBar", new Vector2(0, -140), new Vector2(352, 18), load.colorStart);
+        bar.type = Image.Type.Filled;
+        bar.fillMethod = Image.FillMethod.Horizontal;
+        bar.fillAmount = 0;
+        load.imgProgress = bar;
+        load.textLoading = Label(canvas.transform, "TextLoading", new Vector2(0, -190), new Vector2(360, 40), 22);
+        dots.textLoading = Label(canvas.transform, "TextDots", new Vector2(0, -230), new Vector2(360, 36), 18);
+    }
+
+    private static Text Label(Transform parent, string name, Vector2 position, Vector2 size, int fontSize)
+    {
+        var go = new GameObject(name, parent);
+        var rect = RectTransform.Of(go);
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        var text = go.AddComponent<Text>();
+        text.fontSize = fontSize;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.color = Color.white;
+        return text;
+    }
+
+    private static Image Picture(Transform parent, string name, Vector2 position, Vector2 size, Color colour)
+    {
+        var go = new GameObject(name, parent);
+        var rect = RectTransform.Of(go);
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.color = colour;
+        return image;
     }
 }

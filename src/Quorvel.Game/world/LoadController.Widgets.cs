@@ -1,12 +1,21 @@
+using Quorvel.Engine;
+
 namespace Quorvel.Game;
 
-// The progress picture and the loading text arrive with the UI widgets.
 public sealed partial class LoadController
 {
-    private void ShowLoadingText(string text) => loadingText = text;
+    public Image? imgProgress;
+    public Text? textLoading;
 
-    private void ShowProgress(float fill, Engine.Color colour) { }
+    private void ShowLoadingText(string text)
+    {
+        if (textLoading != null) textLoading.text = text;
+    }
 
-    /// <summary>The loading text as last set.</summary>
-    public string loadingText = "";
+    private void ShowProgress(float fill, Color colour)
+    {
+        if (imgProgress == null) return;
+        imgProgress.fillAmount = fill;
+        imgProgress.color = colour;
+    }
 }

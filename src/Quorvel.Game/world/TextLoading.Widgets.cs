@@ -1,7 +1,13 @@
+using Quorvel.Engine;
+
 namespace Quorvel.Game;
 
-// The text widget arrives with the UI widgets.
 public sealed partial class TextLoading
 {
-    private void ShowText(string text) { }
+    public Text? textLoading;
+
+    private void ShowText(string text)
+    {
+        if (textLoading != null) textLoading.text = text;
+    }
 }

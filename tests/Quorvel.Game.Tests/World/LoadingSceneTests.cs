@@ -1,0 +1,37 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Game.Tests.World;
+
+public class LoadingSceneTests
+{
+    [Theory]
+    [InlineData(0, "LOADING...")]
+    [InlineData(4, "CARGANDO...")]
+    public void The_progress_bar_fills_with_the_pool_from_the_start_colour_to_the_end_colour(int language, string loadingText)
+    {
+        Modules.ResetToDefaults();
+        Modules.indexLanguage = language;
+        using var host = new HeadlessHost(2, 0.02f);
+        GameScenes.Register(host.Loop);
+        host.Loop.Scenes.LoadScene(0);
+        Assert.True(host.RunUntil(() => GameObject.FindObjectOfType<LoadController>() != null, 200));
+        var load = GameObject.FindObjectOfType<LoadController>()!;
+        host.RunFrame();
+        Assert.Equal(loadingText, load.textLoading!.text);
+        var fills = new List<float>();
+        while (host.Loop.Scenes.Active.name == GameScenes.loading)
+        {
+            host.RunFrame();
+            fills.Add(load.imgProgress!.fillAmount);
+            var pool = Modules.poolTerrains!.GetComponent<CreatePoolTerrains>()!;
+            Assert.True(fills.Count < 600);
+            if (pool.mesStart) Assert.Equal(Color.Lerp(load.colorStart, load.colorEnd, load.progressNow), load.imgProgress.color);
+        }
+        Assert.Equal(1f, fills[^1]);
+        Assert.Equal(load.colorEnd, load.colorNow);
+        Assert.True(fills.Distinct().Count() > 10, "the bar did not fill step by step");
+        for (var i = 1; i < fills.Count; i++) Assert.True(fills[i] >= fills[i - 1]);
+        Assert.True(host.RunUntil(() => host.Loop.Scenes.Active.name == GameScenes.mainGame, 100));
+        Modules.ResetToDefaults();
+    }
+}
