@@ -129,6 +129,8 @@ public sealed partial class HeroController
         checkFalling = false;
         overBonusRoad = false;
         RecoverFromDeath();
+        // The menu clips end here; the model's controller animates the run.
+        if (aniHero != null) aniHero.Stop();
         AddForceHero(7.0f);
         typeAniRun = TypeAniRun.runNormal;
         statusHero = StatusHero.run;
