@@ -28,6 +28,7 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
 Log.ToConsole = options.Verbose;
 Log.Info($"Quorvel starting ({(options.Headless ? "headless" : "window")}, seed {options.Seed}, data folder {DataFolder.Path})");
 SettingsStore.Current = new SettingsStore(DataFolder.File("settings.json"));
+using var gameService = ServiceStartup.Start(options);
 
 var limits = new RunLimits(options.Frames, options.Seconds);
 Console.CancelKeyPress += (_, e) =>

@@ -1,0 +1,38 @@
+using Quorvel.Engine;
+using Quorvel.Game;
+using Quorvel.Server;
+
+namespace Quorvel;
+
+/// <summary>Chooses the game service: none (--offline), a shared one (--service), or the embedded one on 127.0.0.1.</summary>
+internal static class ServiceStartup
+{
+    public static EmbeddedService? Start(GameOptions options)
+    {
+        if (options.Offline)
+        {
+            Log.Info("Offline: no game service");
+            return null;
+        }
+        if (options.ServiceUrl != null)
+        {
+            Modules.SetServiceAddress(options.ServiceUrl);
+            Log.Info("Using the shared game service given on the command line");
+            return null;
+        }
+        try
+        {
+            var service = GameService.StartEmbeddedAsync(DataFolder.Path, line => Log.Info("service: " + line))
+                .GetAwaiter().GetResult();
+            Modules.SetServiceAddress(service.BaseUrl);
+            Log.Info($"Embedded game service listening on {service.BaseUrl}");
+            return service;
+        }
+        catch (Exception ex)
+        {
+            // The game still runs; online features show their nothing-available texts.
+            Log.Info($"Embedded game service could not start: {ex.Message}");
+            return null;
+        }
+    }
+}
