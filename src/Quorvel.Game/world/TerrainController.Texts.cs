@@ -1,9 +1,80 @@
+using System.Collections;
+using System.Globalization;
+using Quorvel.Engine;
+
 namespace Quorvel.Game;
 
-// Score text, score-to-beat panel and badge arrive with the UI widgets.
 public sealed partial class TerrainController
 {
-    private void ShowScore() { }
+    private const float badgeGap = 0.2f;
+    private const float badgeLife = 1.0f;
+    private const int avatarSize = 128;
 
-    private void UpdateHighScorePanel() { }
+    // Only when the rounded score changed (see ShowScore), so a steady frame builds no text.
+    private static void WriteScoreText(int rounded)
+    {
+        if (Modules.textScorePlay != null) Modules.textScorePlay.text = rounded.ToString(CultureInfo.InvariantCulture) + " m.";
+    }
+
+    private static void WriteHighScoreText(int rounded)
+    {
+        if (Modules.textHighScore != null) Modules.textHighScore.text = rounded.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static Image? AvatarOf(GameObject panel) => Modules.GetChildObject(panel.transform, "Avatar")?.GetComponent<Image>();
+
+    private static Text? NameOf(GameObject panel) => Modules.GetChildObject(panel.transform, "TextHighScore")?.GetComponent<Text>();
+
+    private static Texture2D? PanelAvatar(GameObject panel) => AvatarOf(panel)?.sprite?.texture;
+
+    private static string PanelName(GameObject panel) => NameOf(panel)?.text ?? "";
+
+    private static void SetPanelAvatar(GameObject panel, Texture2D? picture)
+    {
+        var avatar = AvatarOf(panel);
+        if (avatar != null) avatar.sprite = picture == null ? null : Sprite.Create(picture);
+    }
+
+    private static void SetPanelName(GameObject panel, string name)
+    {
+        var label = NameOf(panel);
+        if (label != null) label.text = name;
+    }
+
+    /// <summary>The badge for a beaten score: the picture and the name, for one second; at most one per 0.2 s.</summary>
+    public void CreateEffectAvatar(Texture2D? picture, string text)
+    {
+        if (effectAvatar == null || containEffectAvatar == null) return;
+        if (Time.time - oldTimeEffect < badgeGap) return;
+        oldTimeEffect = Time.time;
+        var badge = GameObject.Instantiate(effectAvatar, containEffectAvatar.transform);
+        badge.transform.localPosition = System.Numerics.Vector3.Zero;
+        SetPanelAvatar(badge, picture);
+        SetPanelName(badge, text);
+        GameObject.Destroy(badge, badgeLife);
+    }
+
+    /// <summary>Starts the download of the next opponent's picture; at most one per 0.2 s.</summary>
+    public void LoadImage(string url)
+    {
+        if (Time.time - oldTimeLoad < badgeGap) return;
+        oldTimeLoad = Time.time;
+        StartCoroutine(LoadImageRoutine(url));
+    }
+
+    private static IEnumerator LoadImageRoutine(string url)
+    {
+        if (url.Length == 0 || url == "Null") yield break;
+        using var request = WebRequest.GetTexture(url);
+        while (!request.isDone) yield return new WaitForSeconds(0.1f);
+        var picture = request.error == null ? request.texture : null;
+        if (picture == null) yield break;
+        var panel = Modules.panelHighScoreNow;
+        var avatar = panel != null ? AvatarOf(panel) : null;
+        if (avatar == null) yield break;
+        // The avatar is the lower-left square of at most 128 × 128 pixels, pivot at its corner.
+        var w = Math.Min(picture.width, avatarSize);
+        var h = Math.Min(picture.height, avatarSize);
+        avatar.sprite = Sprite.Create(picture, new Rect(0, 0, w, h), System.Numerics.Vector2.Zero);
+    }
 }

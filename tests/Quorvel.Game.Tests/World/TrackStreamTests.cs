@@ -171,4 +171,19 @@ public class TrackStreamTests
         if (status == StatusGame.play && periods >= 2 && start > 1.49f) Assert.False(t.IsSpeedMapPending);
         else Assert.True(t.IsSpeedMapPending);
     }
+
+    [Fact]
+    public void The_score_text_shows_the_rounded_distance_score_in_metres()
+    {
+        using var rig = new TrackRig(7);
+        var label = new GameObject("TextScore").AddComponent<Quorvel.Engine.Text>();
+        Modules.textScorePlay = label;
+        Modules.statusGame = StatusGame.play;
+        Modules.speedGame = 1f;
+        Modules.xPointPlayer = 2;
+        rig.Host.RunSeconds(2f);
+        // 2 s at 28 units a second, doubled by the multiplier.
+        Assert.InRange(Modules.scorePlayer, 110f, 114f);
+        Assert.Equal(((int)MathF.Round(Modules.scorePlayer)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " m.", label.text);
+    }
 }
