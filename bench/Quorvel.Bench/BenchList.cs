@@ -6,6 +6,7 @@ internal static class BenchList
     public static readonly Dictionary<string, Action<string[]>> All = new()
     {
         ["engine"] = Engine.EngineLoopBench.Run,
+        ["service"] = Service.ServiceBench.Run,
         ["window"] = Render.WindowFrameBench.Run,
         ["track"] = World.TrackStreamBench.Run,
     };
