@@ -78,6 +78,18 @@ public sealed class RectTransform : Component
         sizeDelta = Vector2.Zero;
     }
 
+    // The object's transform, reachable from the rectangle as code written for a combined type expects.
+    public Transform? parent => transform.parent;
+    public int childCount => transform.childCount;
+    public Transform GetChild(int index) => transform.GetChild(index);
+    public Transform? Find(string nameOrPath) => transform.Find(nameOrPath);
+    public void SetParent(Transform? newParent, bool worldPositionStays = true) => transform.SetParent(newParent, worldPositionStays);
+    public void SetAsLastSibling() => transform.SetAsLastSibling();
+    public void SetAsFirstSibling() => transform.SetAsFirstSibling();
+    public void SetSiblingIndex(int index) => transform.SetSiblingIndex(index);
+    public Vector3 localPosition { get => transform.localPosition; set => transform.localPosition = value; }
+    public Vector3 localScale { get => transform.localScale; set => transform.localScale = value; }
+
     /// <summary>The rectangle of a widget's object, added with the default placement when it has none.</summary>
     public static RectTransform Of(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
 }

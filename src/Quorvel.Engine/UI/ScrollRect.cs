@@ -49,7 +49,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     {
         if (content == null) return;
         dragging = true;
-        pointerStart = eventData.canvasPosition;
+        // From the press, so the content stays under the finger once the drag threshold is passed.
+        pointerStart = eventData.pressCanvasPosition;
         contentStart = content.anchoredPosition;
     }
 
