@@ -190,8 +190,8 @@ public sealed partial class HeroController
     public void GetCollWhenBack()
     {
         listCollCheck.Clear();
-        var n = Physics.OverlapSphereNonAlloc(transform.position, 15f, overlapBuffer, 1 << GameLayers.barrierLayer);
-        for (var i = 0; i < n; i++) listCollCheck.Add(overlapBuffer[i]);
+        var n = Physics.OverlapSphereNonAlloc(transform.position, 15f, OverlapBuffer, 1 << GameLayers.barrierLayer);
+        for (var i = 0; i < n; i++) listCollCheck.Add(OverlapBuffer[i]);
     }
 
     /// <summary>The hoverboard takes the crash: barriers and pick-ups near the hero are cleared and the board is lost.</summary>
@@ -199,10 +199,10 @@ public sealed partial class HeroController
     {
         PlayParticles(Modules.parSkisCollider);
         Modules.PlayAudioClipFree(Modules.audioParColSkis);
-        var n = Physics.OverlapSphereNonAlloc(transform.position, Modules.rangeReborn * Modules.speedGame, overlapBuffer);
+        var n = Physics.OverlapSphereNonAlloc(transform.position, Modules.rangeReborn * Modules.speedGame, OverlapBuffer);
         for (var i = 0; i < n; i++)
         {
-            var c = overlapBuffer[i];
+            var c = OverlapBuffer[i];
             var info = c.GetComponent<BarrierInformation>();
             if (info != null && info.parentBarrier != null && !info.neverDestroy)
             {

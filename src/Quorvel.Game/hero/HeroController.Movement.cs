@@ -139,13 +139,6 @@ public sealed partial class HeroController
         InvokeRepeating(nameof(CheckCeintBlock), 0.5f, 0.5f);
     }
 
-    /// <summary>The chaser falls back one step, never beyond far.</summary>
-    public void UpdateFarEnemy()
-    {
-        Modules.distanceEnemy++;
-        if (Modules.distanceEnemy >= 3) Modules.distanceEnemy = 2;
-    }
-
     /// <summary>The hoverbike may only start with open sky above the hero.</summary>
     public void CheckCeintBlock()
     {

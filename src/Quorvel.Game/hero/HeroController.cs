@@ -89,7 +89,9 @@ public sealed partial class HeroController : Component, IGroundProbe
     [CloneIgnore] private Rigidbody? body;
     [CloneIgnore] private Animator? aniModel;
     [CloneIgnore] private CameraController? cameraController;
-    [CloneIgnore] private readonly Collider[] overlapBuffer = new Collider[64];
+    [CloneIgnore] private Collider[]? overlapBuffer;
+
+    private Collider[] OverlapBuffer => overlapBuffer ??= new Collider[64];
 
     protected override void Awake()
     {
