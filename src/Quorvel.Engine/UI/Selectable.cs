@@ -42,7 +42,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Called by the layout pass before drawing: tints the target graphic for the current state.</summary>
     internal void RefreshTint()
     {
-        var g = targetGraphic;
+        var g = targetGraphic ?? GetComponent<Graphic>();
         if (tinted != null && tinted != g) tinted.selectionTint = Color.white;
         tinted = g;
         if (g == null) return;

@@ -56,6 +56,34 @@ public class LayoutTests
         RectTransformTests.AssertRect(new Rect(0, 100, 200, 300), flex.GetWorldRect());
     }
 
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 10f, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, 120f, 25f)]
+    [InlineData(TextAnchor.LowerRight, 230f, 50f)]
+    public void HorizontalGroupLinesUpFixedWidthItemsByAlignment(TextAnchor alignment, float firstX, float y)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiScene.Canvas();
+        var bar = UiScene.At(canvas.transform, "Bar", 0, 0, 400, 100);
+        var group = bar.gameObject.AddComponent<HorizontalLayoutGroup>();
+        group.childAlignment = alignment;
+        group.padding = new RectOffset(10, 10, 0, 0);
+        group.spacing = 20;
+        group.childControlWidth = group.childControlHeight = false;
+        var items = new RectTransform[3];
+        for (var i = 0; i < 3; i++)
+        {
+            items[i] = new GameObject("Globe" + i, bar.transform).AddComponent<RectTransform>();
+            items[i].sizeDelta = new Vector2(40, 50);
+        }
+        host.Loop.Service<UiSystem>().UpdateLayout();
+        for (var i = 0; i < 3; i++)
+        {
+            RectTransformTests.AssertRect(new Rect(firstX + i * 60f, y, 40, 50), items[i].GetWorldRect());
+        }
+        Assert.Equal(10 + 40 * 3 + 20 * 2 + 10, group.GetPreferredSize(0, new Vector2(400, 100)), 3);
+    }
+
     [Fact]
     public void MaskClipsDrawingAndPainterClipsAreBalanced()
     {
