@@ -141,6 +141,7 @@ public sealed partial class HeroController
         aniModel.SetBool("Attack", false);
         aniModel.SetBool("Trampoline", false);
         aniModel.SetInteger(parameterDeathKind, 0);
+        aniModel.SetBool("Run", true);
         aniModel.Play("Run", 0);
     }
 

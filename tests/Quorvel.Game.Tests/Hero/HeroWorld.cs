@@ -38,6 +38,8 @@ public abstract class HeroWorld : SharedStateScope, IDisposable
         Modules.gameGuide = "NO";
         Modules.statusGame = StatusGame.play;
         host.RunFrame();
+        // As the run start does.
+        hero.ModelAnimator!.SetBool("Run", true);
         hero.ReStart();
         host.RunFrames(30);
     }
