@@ -46,6 +46,10 @@ public sealed class ServiceOptions
     /// <summary>Honour X-Forwarded-For / X-Forwarded-Proto (only behind a trusted load balancer).</summary>
     public bool TrustForwardedHeaders { get; set; }
 
+    /// <summary>How long a top list may be answered from memory. A score post that could change a list clears it at
+    /// once in this instance; other instances see the change after at most this long. 0 = always read the storage.</summary>
+    public int TopCacheMilliseconds { get; set; } = 1000;
+
     public RateLimitSettings RateLimit { get; set; } = new();
 
     public MissionSettings Missions { get; set; } = new();

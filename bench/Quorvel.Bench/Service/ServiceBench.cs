@@ -13,7 +13,7 @@ namespace Quorvel.Bench.Service;
 /// stored; reports requests per second and latency percentiles for SQLite and for PostgreSQL.</summary>
 /// <remarks>
 /// Options: --players N (100000), --seconds S (10), --warmup S (2), --concurrency C (32), --storage sqlite|postgres|both
-/// (both; PostgreSQL only where its binaries are installed), --posts P (share of score posts, 0.5), --max-requests N (5000000).
+/// (both; PostgreSQL only where its binaries are installed), --sqlite-synchronous FULL|NORMAL (FULL, the service's default), --posts P (share of score posts, 0.5), --max-requests N (5000000).
 /// Score posts follow the game: each device posts its best score with its own country; one post in five carries a
 /// new best, one in five a match result.
 /// Budget (DESIGN.md): at least 5,000 requests/s, 99th percentile under 10 ms. Exit code 1 when a run misses it.
@@ -30,7 +30,7 @@ public static class ServiceBench
         if (!ok) Environment.ExitCode = 1;
     }
 
-    private sealed record Options(int Players, double Seconds, double Warmup, int Concurrency, string Storage, double PostShare, long MaxRequests)
+    private sealed record Options(int Players, double Seconds, double Warmup, int Concurrency, string Storage, double PostShare, long MaxRequests, string SqliteSync = "FULL")
     {
         public static Options Parse(string[] args)
         {
@@ -47,6 +47,7 @@ public static class ServiceBench
                     "--storage" => o with { Storage = Next() },
                     "--posts" => o with { PostShare = double.Parse(Next(), CultureInfo.InvariantCulture) },
                     "--max-requests" => o with { MaxRequests = long.Parse(Next(), CultureInfo.InvariantCulture) },
+                    "--sqlite-synchronous" => o with { SqliteSync = Next().ToUpperInvariant() },
                     "--service" => o, // the mode's own name, when passed through
                     _ => throw new ArgumentException($"unknown option {args[i]}"),
                 };
@@ -69,7 +70,7 @@ public static class ServiceBench
             var dir = Path.Combine(Path.GetTempPath(), "quorvel-bench-" + Guid.NewGuid().ToString("N")[..10]);
             try
             {
-                ok &= await RunOneAsync(o, "SQLite", new() { ["Quorvel:Storage"] = "sqlite", ["Quorvel:DataDir"] = dir });
+                ok &= await RunOneAsync(o, $"SQLite ({o.SqliteSync})", new() { ["Quorvel:Storage"] = "sqlite", ["Quorvel:DataDir"] = dir, ["Quorvel:SqliteSynchronous"] = o.SqliteSync });
             }
             finally
             {

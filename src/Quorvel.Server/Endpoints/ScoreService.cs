@@ -53,7 +53,9 @@ internal static class ScoreService
         if (error is not null) return Answers.BadInput(error);
         if (token!.Owner != device) return Answers.Forbidden("the access token does not belong to this idUser");
 
-        await g.Store.PostScoreAsync(new ScorePost(device!, name!, g.StorePicture(http.Request, avatar!), score, country!, win, lose, fail), g.Now, http.RequestAborted);
+        var post = new ScorePost(device!, name!, g.StorePicture(http.Request, avatar!), score, country!, win, lose, fail);
+        await g.Store.PostScoreAsync(post, g.Now, http.RequestAborted);
+        g.Tops.Posted(post);
         return Answers.Text("Done");
     }
 
@@ -76,11 +78,12 @@ internal static class ScoreService
         }
         if (error is not null) return Answers.BadInput(error);
 
+        var ct = http.RequestAborted;
         var rows = kind switch
         {
-            TopKind.World => await g.Store.TopScoresAsync((int)limit, http.RequestAborted),
-            TopKind.Country => await g.Store.TopCountryAsync(country!, (int)limit, http.RequestAborted),
-            _ => await g.Store.TopWinsAsync((int)limit, http.RequestAborted),
+            TopKind.World => await g.Tops.GetAsync(TopCache.Kind.World, "", (int)limit, () => g.Store.TopScoresAsync((int)limit, ct)),
+            TopKind.Country => await g.Tops.GetAsync(TopCache.Kind.Country, country!, (int)limit, () => g.Store.TopCountryAsync(country!, (int)limit, ct)),
+            _ => await g.Tops.GetAsync(TopCache.Kind.Wins, "", (int)limit, () => g.Store.TopWinsAsync((int)limit, ct)),
         };
         if (rows.Count == 0) return Answers.Text("null");
         var sb = new StringBuilder(rows.Count * 64);

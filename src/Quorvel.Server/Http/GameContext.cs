@@ -13,6 +13,10 @@ internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOpti
     public TimeProvider Time { get; } = time;
     public TokenCache TokenCache { get; } = new(time, TimeSpan.FromSeconds(options.Value.TokenCacheSeconds));
     public ILogger Log { get; } = loggers.CreateLogger("Quorvel.Server");
+    public TopCache Tops { get; } = new(time, options.Value.TopCacheMilliseconds);
+
+    // A profile's id never changes once it exists, so it is kept after the first look-up.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, long> _profileIds = new(StringComparer.Ordinal);
 
     public long Now => Time.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -47,7 +51,9 @@ internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOpti
     {
         var (token, error) = await AuthenticateAsync(http, TokenKind.User).ConfigureAwait(false);
         if (error is not null) return (null, null, error);
-        var id = await Store.GetProfileIdAsync(token!.Owner, http.RequestAborted).ConfigureAwait(false);
+        if (_profileIds.TryGetValue(token!.Owner, out var known)) return (token.Owner, known, null);
+        var id = await Store.GetProfileIdAsync(token.Owner, http.RequestAborted).ConfigureAwait(false);
+        if (id is { } found && _profileIds.Count < 1_000_000) _profileIds[token.Owner] = found;
         return (token.Owner, id, null);
     }
 

@@ -22,7 +22,7 @@ public sealed record PendingChallenge(long Id, long ChallengerId, string Challen
 
 public sealed record ScorePost(string DeviceId, string Name, string Avatar, long Score, string Country, long Win, long Lose, long Fail);
 
-public sealed record ScoreRow(string Name, string Avatar, long Value);
+public sealed record ScoreRow(string Name, string Avatar, long Value, string DeviceId = "");
 
 /// <summary>Everything the service keeps. Implementations: SQLite (one file) and PostgreSQL (shared).
 /// Times are Unix milliseconds.</summary>

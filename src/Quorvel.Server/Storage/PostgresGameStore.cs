@@ -12,6 +12,9 @@ public sealed class PostgresGameStore : SqlGameStore
     {
         var b = new NpgsqlConnectionStringBuilder(connectionString);
         if (string.IsNullOrEmpty(b.ApplicationName)) b.ApplicationName = "quorvel-server";
+        // The same few statements run all the time: let the server keep them prepared.
+        if (b.MaxAutoPrepare == 0) b.MaxAutoPrepare = 32;
+        b.NoResetOnClose = true;
         _dataSource = NpgsqlDataSource.Create(b.ConnectionString);
     }
 

@@ -16,9 +16,9 @@ public abstract class SqlGameStore : IGameStore
     private static readonly int[] RankShifts = [0, 10, 20];
 
     // The hot reads, named so that tests can check their query plans.
-    internal const string TopScoresSql = "SELECT name, avatar, score FROM scores ORDER BY score DESC, id LIMIT @n";
-    internal const string TopCountrySql = "SELECT name, avatar, score FROM scores WHERE country = @c ORDER BY score DESC, id LIMIT @n";
-    internal const string TopWinsSql = "SELECT name, avatar, wins FROM scores WHERE wins > 0 ORDER BY wins DESC, id LIMIT @n";
+    internal const string TopScoresSql = "SELECT name, avatar, score, device_id FROM scores ORDER BY score DESC, id LIMIT @n";
+    internal const string TopCountrySql = "SELECT name, avatar, score, device_id FROM scores WHERE country = @c ORDER BY score DESC, id LIMIT @n";
+    internal const string TopWinsSql = "SELECT name, avatar, wins, device_id FROM scores WHERE wins > 0 ORDER BY wins DESC, id LIMIT @n";
     internal const string TopPlayersSql = "SELECT id, name, photo, score FROM profiles ORDER BY score DESC, id LIMIT @n";
     internal const string AboveSql = "SELECT id, name, photo, score FROM profiles WHERE score >= @s AND id <> @self ORDER BY score, id DESC LIMIT @n";
     internal const string BelowSql = "SELECT id, name, photo, score FROM profiles WHERE score < @s AND id <> @self ORDER BY score DESC, id LIMIT @n";
@@ -133,6 +133,20 @@ public abstract class SqlGameStore : IGameStore
         }
     }
 
+    /// <summary>One statement that writes: on PostgreSQL a single round trip (its own transaction); on SQLite it joins
+    /// the writer's next batch.</summary>
+    protected virtual async Task<int> WriteOneAsync(string sql, CancellationToken ct, params (string, object?)[] ps)
+    {
+        await using var lease = await RentAsync(ct).ConfigureAwait(false);
+        return await ExecAsync(lease.Connection, null, sql, ct, ps).ConfigureAwait(false);
+    }
+
+    protected virtual async Task<object?> WriteOneScalarAsync(string sql, CancellationToken ct, params (string, object?)[] ps)
+    {
+        await using var lease = await RentAsync(ct).ConfigureAwait(false);
+        return await ScalarAsync(lease.Connection, null, sql, ct, ps).ConfigureAwait(false);
+    }
+
     // ---- schema
 
     public async Task InitializeAsync(CancellationToken ct)
@@ -181,11 +195,10 @@ public abstract class SqlGameStore : IGameStore
         => QueryOneAsync("SELECT face_id, first_name FROM accounts WHERE face_id = @f", r => new AccountRow(r.GetString(0), r.GetString(1)), ct, ("@f", faceId));
 
     public Task RenameAccountAsync(string faceId, string firstName, CancellationToken ct)
-        => WriteAsync((c, tx) => ExecAsync(c, tx, "UPDATE accounts SET first_name = @n WHERE face_id = @f", ct, ("@n", firstName), ("@f", faceId)), ct);
+        => WriteOneAsync("UPDATE accounts SET first_name = @n WHERE face_id = @f", ct, ("@n", firstName), ("@f", faceId));
 
-    public Task<bool> ClaimDeviceAsync(string deviceId, long now, CancellationToken ct)
-        => WriteAsync(async (c, tx) => await ExecAsync(c, tx,
-            "INSERT INTO devices (device_id, created_at) VALUES (@d, @t) ON CONFLICT DO NOTHING", ct, ("@d", deviceId), ("@t", now)).ConfigureAwait(false) == 1, ct);
+    public async Task<bool> ClaimDeviceAsync(string deviceId, long now, CancellationToken ct)
+        => await WriteOneAsync("INSERT INTO devices (device_id, created_at) VALUES (@d, @t) ON CONFLICT DO NOTHING", ct, ("@d", deviceId), ("@t", now)).ConfigureAwait(false) == 1;
 
     public Task AddTokenAsync(byte[] tokenHash, TokenKind kind, string owner, long now, long expiresAt, int keepPerOwner, CancellationToken ct)
         => WriteAsync(async (c, tx) =>
@@ -204,7 +217,7 @@ public abstract class SqlGameStore : IGameStore
             r => new TokenInfo((TokenKind)r.GetInt32(0), r.GetString(1), r.GetInt64(2)), ct, ("@h", tokenHash));
 
     public Task RevokeTokenAsync(byte[] tokenHash, CancellationToken ct)
-        => WriteAsync((c, tx) => ExecAsync(c, tx, "DELETE FROM tokens WHERE token_hash = @h", ct, ("@h", tokenHash)), ct);
+        => WriteOneAsync("DELETE FROM tokens WHERE token_hash = @h", ct, ("@h", tokenHash));
 
     // ---- profiles and the player ranking
 
@@ -303,10 +316,10 @@ public abstract class SqlGameStore : IGameStore
 
     // ---- challenges
 
-    public Task<long> CreateChallengeAsync(long applicantId, long receiverId, double applicantScore, long now, CancellationToken ct)
-        => WriteAsync(async (c, tx) => Convert.ToInt64(await ScalarAsync(c, tx,
+    public async Task<long> CreateChallengeAsync(long applicantId, long receiverId, double applicantScore, long now, CancellationToken ct)
+        => Convert.ToInt64(await WriteOneScalarAsync(
             "INSERT INTO challenges (applicant_id, receiver_id, applicant_score, status, created_at) VALUES (@a, @r, @s, 0, @t) RETURNING id", ct,
-            ("@a", applicantId), ("@r", receiverId), ("@s", applicantScore), ("@t", now)).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture), ct);
+            ("@a", applicantId), ("@r", receiverId), ("@s", applicantScore), ("@t", now)).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
 
     public async Task<int> CountWaitingSentAsync(long applicantId, CancellationToken ct)
     {
@@ -319,10 +332,9 @@ public abstract class SqlGameStore : IGameStore
         => QueryOneAsync("SELECT id, applicant_id, receiver_id, applicant_score, status FROM challenges WHERE id = @id",
             r => new ChallengeRow(r.GetInt64(0), r.GetInt64(1), r.GetInt64(2), r.GetDouble(3), r.GetInt32(4)), ct, ("@id", id));
 
-    public Task<bool> AnswerChallengeAsync(long id, double? receiverScore, int status, long now, CancellationToken ct)
-        => WriteAsync(async (c, tx) => await ExecAsync(c, tx,
-            "UPDATE challenges SET status = @s, receiver_score = @rs, answered_at = @t WHERE id = @id AND status = 0", ct,
-            ("@s", status), ("@rs", receiverScore), ("@t", now), ("@id", id)).ConfigureAwait(false) == 1, ct);
+    public async Task<bool> AnswerChallengeAsync(long id, double? receiverScore, int status, long now, CancellationToken ct)
+        => await WriteOneAsync("UPDATE challenges SET status = @s, receiver_score = @rs, answered_at = @t WHERE id = @id AND status = 0", ct,
+            ("@s", status), ("@rs", receiverScore), ("@t", now), ("@id", id)).ConfigureAwait(false) == 1;
 
     public async Task<IReadOnlyList<SentChallenge>> SentChallengesAsync(long applicantId, int limit, CancellationToken ct)
         => await QueryAsync(
@@ -339,13 +351,13 @@ public abstract class SqlGameStore : IGameStore
     // ---- score service
 
     public Task PostScoreAsync(ScorePost p, long now, CancellationToken ct)
-        => WriteAsync((c, tx) => ExecAsync(c, tx,
+        => WriteOneAsync(
             "INSERT INTO scores (device_id, name, avatar, score, country, wins, loses, fails, updated_at) VALUES (@d, @n, @a, @s, @c, @w, @l, @f, @t) " +
             $"ON CONFLICT (device_id) DO UPDATE SET name = excluded.name, avatar = excluded.avatar, score = {Greatest}(scores.score, excluded.score), " +
             "country = excluded.country, wins = scores.wins + excluded.wins, loses = scores.loses + excluded.loses, fails = scores.fails + excluded.fails, updated_at = excluded.updated_at", ct,
-            ("@d", p.DeviceId), ("@n", p.Name), ("@a", p.Avatar), ("@s", p.Score), ("@c", p.Country), ("@w", p.Win), ("@l", p.Lose), ("@f", p.Fail), ("@t", now)), ct);
+            ("@d", p.DeviceId), ("@n", p.Name), ("@a", p.Avatar), ("@s", p.Score), ("@c", p.Country), ("@w", p.Win), ("@l", p.Lose), ("@f", p.Fail), ("@t", now));
 
-    private static ScoreRow ReadScore(DbDataReader r) => new(r.GetString(0), r.GetString(1), r.GetInt64(2));
+    private static ScoreRow ReadScore(DbDataReader r) => new(r.GetString(0), r.GetString(1), r.GetInt64(2), r.GetString(3));
 
     public async Task<IReadOnlyList<ScoreRow>> TopScoresAsync(int limit, CancellationToken ct)
         => await QueryAsync(TopScoresSql, ReadScore, ct, ("@n", limit)).ConfigureAwait(false);

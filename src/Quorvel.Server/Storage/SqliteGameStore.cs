@@ -101,6 +101,12 @@ public sealed class SqliteGameStore : SqlGameStore
         return job.Task;
     }
 
+    protected override Task<int> WriteOneAsync(string sql, CancellationToken ct, params (string, object?)[] ps)
+        => WriteAsync((c, tx) => ExecAsync(c, tx, sql, ct, ps), ct);
+
+    protected override Task<object?> WriteOneScalarAsync(string sql, CancellationToken ct, params (string, object?)[] ps)
+        => WriteAsync((c, tx) => ScalarAsync(c, tx, sql, ct, ps), ct);
+
     private async Task WriterLoopAsync()
     {
         SqliteConnection? c = null;
@@ -127,28 +133,18 @@ public sealed class SqliteGameStore : SqlGameStore
                     _checkpointer ??= Task.Run(CheckpointLoopAsync);
                 }
                 using var tx = c.BeginTransaction(deferred: false);
-                for (int i = 0; i < batch.Count; i++)
+                if (!await RunBatchAsync(c, tx, batch, done, savepoints: false).ConfigureAwait(false))
                 {
-                    var job = batch[i];
-                    for (int attempt = 0; ; attempt++)
-                    {
-                        tx.Save("w");
-                        try
-                        {
-                            await job.RunAsync(c, tx).ConfigureAwait(false);
-                            tx.Release("w");
-                            done.Add(job);
-                            break;
-                        }
-                        catch (Exception e)
-                        {
-                            tx.Rollback("w");
-                            tx.Release("w");
-                            if (attempt == 0 && e is DbException db && IsUniqueViolation(db)) continue;
-                            job.Fail(e);
-                            break;
-                        }
-                    }
+                    // One of them failed: start again, this time each under its own savepoint, so that only the
+                    // failing writes are undone.
+                    tx.Rollback();
+                    done.Clear();
+                    using var retry = c.BeginTransaction(deferred: false);
+                    await RunBatchAsync(c, retry, batch, done, savepoints: true).ConfigureAwait(false);
+                    retry.Commit();
+                    Interlocked.Increment(ref _commits);
+                    foreach (var job in done) job.Succeed();
+                    continue;
                 }
                 tx.Commit();
                 Interlocked.Increment(ref _commits);
@@ -163,6 +159,36 @@ public sealed class SqliteGameStore : SqlGameStore
             }
         }
         c?.Dispose();
+    }
+
+    /// <summary>Runs the writes of a batch in order. Without savepoints it stops at the first failure and answers
+    /// false; with savepoints a failing write is undone alone and failed, and the others go on.</summary>
+    private async Task<bool> RunBatchAsync(SqliteConnection c, SqliteTransaction tx, List<IWriteJob> batch, List<IWriteJob> done, bool savepoints)
+    {
+        foreach (var job in batch)
+        {
+            for (int attempt = 0; ; attempt++)
+            {
+                if (savepoints) tx.Save("w");
+                try
+                {
+                    await job.RunAsync(c, tx).ConfigureAwait(false);
+                    if (savepoints) tx.Release("w");
+                    done.Add(job);
+                    break;
+                }
+                catch (Exception e)
+                {
+                    if (!savepoints) return false;
+                    tx.Rollback("w");
+                    tx.Release("w");
+                    if (attempt == 0 && e is DbException db && IsUniqueViolation(db)) continue;
+                    job.Fail(e);
+                    break;
+                }
+            }
+        }
+        return true;
     }
 
     /// <summary>Copies committed pages from the log into the database file every half second while there are
