@@ -9,5 +9,6 @@ internal static class BenchList
         ["service"] = Service.ServiceBench.Run,
         ["window"] = Render.WindowFrameBench.Run,
         ["track"] = World.TrackStreamBench.Run,
+        ["curved-world"] = Render.CurvedWorldBench.Run,
     };
 }

@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quorvel.Engine;
+using Quorvel.Engine.Raylib;
+using Quorvel.Game;
+
+namespace Quorvel.Bench.Render;
+
+/// <summary>
+/// Frame time of the real game scene in the window at 480 × 800 while the autopilot runs, with the
+/// curved world on and, for comparison, off; then with the curved world on at the game's 60 fps cap.
+/// Run under xvfb-run for the software renderer. Options: --frames N (default 600), --seed N,
+/// --shots DIR (also writes the chaser and curved-street screenshots there).
+/// </summary>
+public static class CurvedWorldBench
+{
+    private const int Width = 480;
+    private const int Height = 800;
+
+    public static void Run(string[] args)
+    {
+        var frames = 600;
+        var seed = 5;
+        string? shots = null;
+        for (var i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == "--frames") frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            if (args[i] == "--seed") seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            if (args[i] == "--shots") shots = args[i + 1];
+        }
+        Log.ToConsole = false;
+        if (shots != null)
+        {
+            Shots(shots, seed);
+            return;
+        }
+        Measure("curved world on, uncapped", 1, 0, frames, seed);
+        Measure("curved world off, uncapped", 0, 0, frames, seed);
+        Measure("curved world on, 60 fps cap", 1, 60, frames, seed);
+    }
+
+    private static void Measure(string label, int curvedWorld, int fps, int frames, int seed)
+    {
+        using var backend = new RaylibBackend { TargetFps = fps };
+        if (!backend.Open("Quorvel - curved world bench", Width, Height))
+        {
+            Console.WriteLine("curved-world: no display; run under xvfb-run -a -s \"-screen 0 1024x1024x24\"");
+            return;
+        }
+        using var loop = StartGame(backend, curvedWorld, seed, autoplay: true);
+        if (loop == null) return;
+        // Into the run before measuring, so the street, the chaser and the bend are all on screen.
+        if (!StepUntil(backend, loop, static () => Modules.statusGame == StatusGame.play, 1200))
+        {
+            Console.WriteLine("curved-world: the autopilot did not start a run");
+            return;
+        }
+        Frames(backend, loop, 120);
+        var bend = loop.Service<RenderWorld>().CurvedWorld;
+        var times = new double[frames];
+        var sw = new Stopwatch();
+        var frameClock = Stopwatch.StartNew();
+        var last = frameClock.Elapsed.TotalMilliseconds;
+        for (var i = 0; i < frames; i++)
+        {
+            sw.Restart();
+            backend.PollInput(loop);
+            loop.Step(1f / 60f);
+            backend.Render(loop);
+            var now = frameClock.Elapsed.TotalMilliseconds;
+            // Uncapped: the work of one frame. Capped: frame to frame, which includes the wait for the cap.
+            times[i] = fps == 0 ? sw.Elapsed.TotalMilliseconds : now - last;
+            last = now;
+        }
+        Array.Sort(times);
+        var median = times[frames / 2];
+        var p99 = times[Math.Min(frames - 1, (int)(frames * 0.99))];
+        var mean = times.Average();
+        Console.WriteLine($"curved-world 480x800 {label}: median {median:0.00} ms, p99 {p99:0.00} ms, mean {mean:0.00} ms ({1000 / mean:0} fps), "
+            + $"{backend.DrawnLastFrame} renderers, bend {(bend == null ? "none" : $"x {bend.xBend:0.00} y {bend.yBend:0.00}")}  [budget: 60 fps, p99 < 20 ms]");
+    }
+
+    /// <summary>The chaser just behind the hero after a stumble, the catch, and the curved street with its sky.</summary>
+    private static void Shots(string dir, int seed)
+    {
+        Directory.CreateDirectory(dir);
+        using var backend = new RaylibBackend { TargetFps = 0 };
+        if (!backend.Open("Quorvel - chaser shots", Width, Height))
+        {
+            Console.WriteLine("curved-world: no display; run under xvfb-run -a -s \"-screen 0 1024x1024x24\"");
+            return;
+        }
+        using var loop = StartGame(backend, 1, seed, autoplay: true);
+        if (loop == null || !StepUntil(backend, loop, static () => Modules.statusGame == StatusGame.play, 1200))
+        {
+            Console.WriteLine("curved-world: no run started");
+            return;
+        }
+        // Far behind after the first seconds of the run, then a stumble brings it near.
+        StepUntil(backend, loop, static () => Modules.distanceEnemy == 2, 900);
+        Frames(backend, loop, 240);
+        Save(backend, Path.Combine(dir, "curved-street.png"));
+        var hero = Modules.mainCharacter?.GetComponent<HeroController>();
+        if (hero == null)
+        {
+            Console.WriteLine("curved-world: no hero");
+            return;
+        }
+        hero.ColliderObjectSlowSpeed();
+        Frames(backend, loop, 100);
+        Save(backend, Path.Combine(dir, "chaser-near.png"));
+        hero.ColliderObjectSlowSpeed();
+        Frames(backend, loop, 50);
+        Save(backend, Path.Combine(dir, "chaser-catch.png"));
+        Console.WriteLine($"curved-world: screenshots written to {dir} (stage {Modules.distanceEnemy}, game {Modules.statusGame}, hero {hero.statusHero})");
+    }
+
+    private static void Save(RaylibBackend backend, string path)
+    {
+        if (!backend.SaveScreenshot(path)) Console.WriteLine($"curved-world: could not write {path}");
+    }
+
+    private static GameLoop? StartGame(RaylibBackend backend, int curvedWorld, int seed, bool autoplay)
+    {
+        var loop = new GameLoop(seed) { ScreenWidth = Width, ScreenHeight = Height };
+        loop.Service<AudioSystem>();
+        GameScenes.Register(loop);
+        MainScreenContent.Register();
+        HeroContent.Register();
+        ChaserContent.Register();
+        SceneryContent.Register();
+        MainScreenContent.autoplay = autoplay;
+        loop.Scenes.LoadScene(0);
+        // The loader reads the saved settings; the bench's choice is applied once the game scene is up.
+        if (!StepUntil(backend, loop, static () => Camera.main?.GetComponent<PageMainGame>() != null && Modules.statusGame == StatusGame.menu, 3000))
+        {
+            Console.WriteLine("curved-world: the game scene did not come up");
+            loop.Dispose();
+            return null;
+        }
+        Modules.curvedWorld = curvedWorld;
+        var bend = GameObject.Find("CurvedWorld");
+        bend?.SetActive(curvedWorld != 0);
+        return loop;
+    }
+
+    private static bool StepUntil(RaylibBackend backend, GameLoop loop, Func<bool> done, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            Frames(backend, loop, 1);
+        }
+        return done();
+    }
+
+    private static void Frames(RaylibBackend backend, GameLoop loop, int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            backend.PollInput(loop);
+            loop.Step(1f / 60f);
+            backend.Render(loop);
+        }
+    }
+}
