@@ -11,7 +11,7 @@ public static class HeroRunLinks
 {
     // Modules.HandleGameOver: books the run and opens the result page.
     public static Action? handleGameOver;
-    // Modules.SetAllowHoverbike: also shows the lock on the head-start button.
+    // Replaces Modules.SetAllowHoverbike (which also shows the lock on the head-start button).
     public static Action<bool>? setAllowHoverbike;
     // Writes a text label of the interface (the tutorial's guide text).
     public static Action<GameObject, string>? setText;
@@ -35,7 +35,7 @@ public static class HeroRunLinks
             setAllowHoverbike(valueSet);
             return;
         }
-        Modules.allowUseHoverbike = valueSet;
+        Modules.SetAllowHoverbike(valueSet);
     }
 
     public static void SetText(GameObject label, string value)
