@@ -22,14 +22,33 @@ public static class GameHost
     {
         using var host = new HeadlessHost(o.Seed, 1f / 60f, o.Width, o.Height, rethrowErrors: false);
         var loop = CreateLoop(o, host.Loop);
+        var script = LoadScript(o);
         var frames = 0;
-        while (!limits.Reached(loop, frames))
+        while (!limits.Reached(loop, frames) && !(script?.Done ?? false))
         {
+            script?.BeforeFrame(loop);
+            if (script?.PendingScreenshot is { } shot)
+            {
+                Log.Info($"Script screenshot {shot} skipped: no window");
+                script.PendingScreenshot = null;
+            }
             host.RunFrame();
             SettingsStore.Current.SaveIfDirty();
             frames++;
         }
         Log.Info($"Headless run ended after {frames} frames ({loop.TimeState.unscaledTime:0.00} s of game time, {loop.ErrorCount} errors)");
-        return 0;
+        return ScriptResult(script);
+    }
+
+    /// <summary>The --script file, or null without one.</summary>
+    public static InputScript? LoadScript(GameOptions o) => o.ScriptPath == null ? null : InputScript.Load(o.ScriptPath);
+
+    /// <summary>Exit code of a scripted run: 1 with the failing step reported.</summary>
+    public static int ScriptResult(InputScript? script)
+    {
+        if (script?.Failure is not { } failure) return 0;
+        Console.Error.WriteLine($"quorvel: script failed: {failure}");
+        Log.Info("Script failed: " + failure);
+        return 1;
     }
 }

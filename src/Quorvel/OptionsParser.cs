@@ -18,6 +18,8 @@ public static class OptionsParser
           --offline            no game service at all
           --data DIR           data folder (settings store, log, embedded database)
           --verbose            log to the console too
+          --script FILE        scripted input, one step a line (wait, until, tap, swipe, key, click,
+                               screenshot; see InputScript); the run ends with the script
           --help               this text
         """;
 
@@ -48,6 +50,7 @@ public static class OptionsParser
                     case "--seed": o.Seed = Int(a, Value()); break;
                     case "--screenshot": o.ScreenshotPath = Png(a, Value()); break;
                     case "--data": o.DataDirectory = NonEmpty(a, Value()); break;
+                    case "--script": o.ScriptPath = NonEmpty(a, Value()); break;
                     case "--service": o.ServiceUrl = Service(a, Value()); break;
                     case "--size":
                         (o.Width, o.Height) = Size(a, Value());

@@ -27,7 +27,9 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
 }
 Log.ToConsole = options.Verbose;
 Log.Info($"Quorvel starting ({(options.Headless ? "headless" : "window")}, seed {options.Seed}, data folder {DataFolder.Path})");
-SettingsStore.Current = new SettingsStore(DataFolder.File("settings.json"));
+SettingsStore.Current = new SettingsStore(DataFolder.File(Quorvel.Game.GameBoot.settingsFileName));
+Quorvel.Game.GameBoot.LoadSavedState();
+Quorvel.Game.MainScreenContent.autoplay = options.Autoplay;
 using var gameService = ServiceStartup.Start(options);
 
 var limits = new RunLimits(options.Frames, options.Seconds);

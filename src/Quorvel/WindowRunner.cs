@@ -17,16 +17,23 @@ public static class WindowRunner
         if (!backend.Open(GameHost.WindowTitle, o.Width, o.Height)) return null;
         using var loop = GameHost.CreateLoop(o);
         loop.Service<AudioSystem>().UseDevice(new RaylibAudioDevice());
+        var script = GameHost.LoadScript(o);
         var frames = 0;
         var longest = 0f;
-        while (!backend.ShouldClose && !limits.Reached(loop, frames))
+        while (!backend.ShouldClose && !limits.Reached(loop, frames) && !(script?.Done ?? false))
         {
             backend.PollInput(loop);
+            script?.BeforeFrame(loop);
             // The first frame has no measured time yet.
             var dt = frames == 0 ? 1f / 60f : backend.FrameTime;
             longest = MathF.Max(longest, dt);
             loop.Step(dt);
             backend.Render(loop);
+            if (script?.PendingScreenshot is { } shot)
+            {
+                if (!backend.SaveScreenshot(shot)) Console.Error.WriteLine($"The screenshot could not be written to {shot}");
+                script.PendingScreenshot = null;
+            }
             SettingsStore.Current.SaveIfDirty();
             frames++;
         }
@@ -36,6 +43,6 @@ public static class WindowRunner
             Console.Error.WriteLine($"The screenshot could not be written to {o.ScreenshotPath}");
             return 1;
         }
-        return 0;
+        return GameHost.ScriptResult(script);
     }
 }

@@ -1,0 +1,79 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>
+/// The main screen's part of the game scene: the screen on the main camera with its menu, run layer
+/// and dialogs, the result and high-score pages, the menu music object, the shared sounds and the
+/// stand-in advert. It builds first, since other parts look for the screen on the main camera.
+/// </summary>
+public static class MainScreenContent
+{
+    public const int oneShotSources = 8;
+
+    /// <summary>When set, the autopilot plays the game (the executable's --autoplay, benchmarks, soak tests).</summary>
+    public static bool autoplay;
+
+    /// <summary>The game's scenes with every part's content: what the executable, tests and benchmarks boot.</summary>
+    public static void RegisterGame(GameLoop loop)
+    {
+        GameScenes.Register(loop);
+        Register();
+        HeroContent.Register();
+        ChaserContent.Register();
+    }
+
+    public static void Register()
+    {
+        if (!MainGameScene.Builders.Contains(Build)) MainGameScene.Builders.Insert(0, Build);
+    }
+
+    public static void Build(MainGameContext ctx)
+    {
+        MainScreenSounds.Create();
+        var page = ctx.mainCamera.AddComponent<PageMainGame>();
+
+        var container = new GameObject("ContainMainGame");
+        new GameObject("CamContent", container.transform);
+        page.containMainGame = container;
+        var canvas = UiKit.Canvas("CanvasMainGame", 0, container.transform).transform;
+        page.containUIMenu = MenuScreen.Build(canvas, page);
+        page.containUIPlay = PlayScreen.Build(canvas, page);
+        CrashDialogs.Build(canvas, page);
+        PauseDialogs.Build(canvas, page);
+
+        page.containAchievement = ResultPage.Build();
+        page.containHighScore = HighScorePage.Build();
+        AdvertScreen.Build();
+
+        var music = new GameObject("AudioMainMenu");
+        var source = music.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        source.volume = page.volumeMenuMusic;
+        page.AudioMainMenu = music;
+
+        var resources = new GameObject("ListResourcesGame");
+        var list = resources.AddComponent<ListResourcesGame>();
+        for (var i = 0; i < oneShotSources; i++)
+        {
+            var one = resources.AddComponent<AudioSource>();
+            one.playOnAwake = false;
+            list.audioSource.Add(one);
+        }
+
+        ConnectLinks(page);
+        if (autoplay) ctx.mainCamera.AddComponent<Autopilot>();
+    }
+
+    // The hero hands the end of a run and its tutorial texts over to the lifecycle here.
+    private static void ConnectLinks(PageMainGame page)
+    {
+        HeroRunLinks.handleGameOver = Modules.HandleGameOver;
+        HeroRunLinks.setText = static (label, value) =>
+        {
+            var text = label.GetComponent<Text>();
+            if (text != null) text.text = value;
+        };
+        HeroRunLinks.releaseActions = () => page.blockActions = false;
+    }
+}

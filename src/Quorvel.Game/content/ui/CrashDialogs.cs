@@ -1,0 +1,78 @@
+using System.Numerics;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>The dialogs between a crash and the result page: save me, not enough keys, the first-run gift.</summary>
+public static class CrashDialogs
+{
+    public static void Build(Transform canvas, PageMainGame page)
+    {
+        page.mesSaveMeBox = SaveMe(canvas);
+        page.mesNotEnoughKey = NotEnoughKeys(canvas, page);
+        page.bonusFirstBox = BonusFirst(canvas);
+    }
+
+    private static GameObject SaveMe(Transform canvas)
+    {
+        var lang = Modules.indexLanguage;
+        var box = UiKit.Layer(canvas, "MesSaveMeBox");
+        var offer = box.AddComponent<MessageSaveMe>();
+        var outside = UiKit.Backdrop(box.transform, "Outside", UiKit.shade).gameObject.AddComponent<Button>();
+        outside.transition = Selectable.Transition.None;
+        outside.onClick.AddListener(offer.PanelOutsideClick);
+
+        var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(360, 360), UiKit.blue);
+        var c = card.transform;
+        offer.textSaveMe = UiKit.Label(c, "TextSaveMe", new Vector2(0, 148), new Vector2(340, 56), 36, AllLanguages.Get(AllLanguages.playSaveMe, lang));
+
+        UiKit.Panel(c, "RingBack", new Vector2(0, 30), new Vector2(140, 140), new Color(1, 1, 1, 0.12f), false);
+        var ring = UiKit.Panel(c, "IconCooldown", new Vector2(0, 30), new Vector2(140, 140), UiKit.gold, false);
+        ring.type = Image.Type.Filled;
+        ring.fillMethod = Image.FillMethod.Radial360;
+        ring.fillAmount = 1f;
+        offer.iconCooldown = ring;
+        UiKit.Panel(c, "RingHole", new Vector2(0, 30), new Vector2(104, 104), UiKit.panel, false);
+        offer.totalTextKey = UiKit.Counter(c, "KeysOwned", new Vector2(0, -72), UiKit.blue, "K");
+
+        var save = UiKit.Button(c, "ButtonSaveMe", new Vector2(0, -135), new Vector2(220, 64), UiKit.green, "", 30, offer.ButtonSaveMeClick);
+        UiKit.Panel(save.transform, "KeyBadge", new Vector2(-60, 0), new Vector2(34, 34), UiKit.blue, false);
+        UiKit.Label(save.transform, "KeySymbol", new Vector2(-60, 0), new Vector2(34, 34), 18, "K", TextAnchor.MiddleCenter, Color.white, false);
+        offer.textKey = UiKit.LabelOf(save);
+        offer.textKey.rectTransform.anchoredPosition = new Vector2(20, 0);
+        box.SetActive(false);
+        return box;
+    }
+
+    private static GameObject NotEnoughKeys(Transform canvas, PageMainGame page)
+    {
+        var lang = Modules.indexLanguage;
+        var box = UiKit.Layer(canvas, "MesNotEnoughKey");
+        var buy = box.AddComponent<MessageBuyKeys>();
+        UiKit.Backdrop(box.transform, "Shade", UiKit.shade);
+        var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(380, 300), UiKit.red);
+        var c = card.transform;
+        page.textNeedKeys = UiKit.Label(c, "TextNeedKeys", new Vector2(0, 118), new Vector2(360, 56), 28, "");
+        page.textTotalKeySave = UiKit.Counter(c, "KeysOwned", new Vector2(0, 20), UiKit.blue, "K", 24);
+        UiKit.Button(c, "ButtonApply", new Vector2(-90, -95), new Vector2(160, 60), UiKit.green, AllLanguages.Get(AllLanguages.menuApply, lang), 26, buy.ButtonApply);
+        UiKit.Button(c, "ButtonCancel", new Vector2(90, -95), new Vector2(160, 60), UiKit.red, AllLanguages.Get(AllLanguages.menuCancel, lang), 26, buy.ButtonCancel);
+        box.SetActive(false);
+        return box;
+    }
+
+    private static GameObject BonusFirst(Transform canvas)
+    {
+        var lang = Modules.indexLanguage;
+        var box = UiKit.Layer(canvas, "BonusFirstBox");
+        var bonus = box.AddComponent<MessageBonusFirst>();
+        UiKit.Backdrop(box.transform, "Shade", UiKit.shade);
+        var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(400, 360), UiKit.gold);
+        var c = card.transform;
+        UiKit.Label(c, "Title", new Vector2(0, 148), new Vector2(380, 56), 34, AllLanguages.Get(AllLanguages.playBonusTitle, lang), TextAnchor.MiddleCenter, UiKit.ink, false);
+        UiKit.Label(c, "Coins", new Vector2(0, 70), new Vector2(380, 60), 48, "+5000", TextAnchor.MiddleCenter, UiKit.gold);
+        UiKit.Label(c, "Content", new Vector2(0, -20), new Vector2(360, 110), 22, AllLanguages.Get(AllLanguages.playBonusContent, lang));
+        UiKit.Button(c, "ButtonClose", new Vector2(0, -130), new Vector2(200, 62), UiKit.green, AllLanguages.Get(AllLanguages.playBonusButton, lang), 28, bonus.ButtonCloseBox);
+        box.SetActive(false);
+        return box;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>The menu layer of the main screen: totals, title, tap to play and the music switch.</summary>
+public static class MenuScreen
+{
+    public static GameObject Build(Transform canvas, PageMainGame page)
+    {
+        var lang = Modules.indexLanguage;
+        var menu = UiKit.Layer(canvas, "ContainUIMenu");
+        var t = menu.transform;
+
+        // Tapping anywhere that is not another button starts the run.
+        var tap = UiKit.Backdrop(t, "TapToPlayArea", new Color(0, 0, 0, 0));
+        var area = tap.gameObject.AddComponent<Button>();
+        area.transition = Selectable.Transition.None;
+        area.onClick.AddListener(() => page.ClickPlayGame(true));
+
+        var bar = UiKit.Panel(t, "TopBar", new Vector2(0, 368), new Vector2(480, 64), new Color(0, 0, 0, 0.35f), false);
+        page.textMenuCoins = UiKit.Counter(bar.transform, "Coins", new Vector2(-160, 0), UiKit.gold, "$");
+        page.textKey = UiKit.Counter(bar.transform, "Keys", new Vector2(0, 0), UiKit.blue, "K");
+        page.textSkis = UiKit.Counter(bar.transform, "Hoverboards", new Vector2(160, 0), UiKit.green, "H");
+        page.parentKey = page.textKey.transform.parent!.gameObject;
+        page.parentSkis = page.textSkis.transform.parent!.gameObject;
+
+        UiKit.Label(t, "Title", new Vector2(0, 250), new Vector2(460, 90), 72, "QUORVEL", TextAnchor.MiddleCenter, UiKit.gold);
+        UiKit.Label(t, "Subtitle", new Vector2(0, 190), new Vector2(460, 36), 24, "MULTIPLAYER RUNNER");
+        var best = UiKit.Panel(t, "BestPanel", new Vector2(0, 135), new Vector2(260, 46), new Color(0, 0, 0, 0.45f), false);
+        UiKit.Label(best.transform, "BestTitle", new Vector2(-60, 0), new Vector2(130, 40), 18, AllLanguages.Get(AllLanguages.menuTopRun, lang), TextAnchor.MiddleCenter, UiKit.gold);
+        page.textMenuBest = UiKit.Label(best.transform, "BestValue", new Vector2(65, 0), new Vector2(120, 40), 24, "0", TextAnchor.MiddleCenter);
+
+        var play = UiKit.Button(t, "ButtonTapToPlay", new Vector2(0, -250), new Vector2(300, 84), UiKit.green, "", 34, () => page.ClickPlayGame(true));
+        page.textTapToPlay = UiKit.LabelOf(play);
+        menu.AddComponent<PulseScale>().target = play.transform;
+
+        var musicText = AllLanguages.Get(AllLanguages.menuBGMusic, lang);
+        Button? music = null;
+        music = UiKit.Button(t, "ButtonMusic", new Vector2(-150, -350), new Vector2(150, 52), UiKit.blue, musicText + ": " + AllLanguages.Get(AllLanguages.menuOn, lang), 20, () =>
+        {
+            page.NewButtonMusicOnOffClick();
+            var on = page.AudioMainMenu?.GetComponent<AudioSource>()?.volume > 0f;
+            UiKit.LabelOf(music!).text = musicText + ": " + AllLanguages.Get(on ? AllLanguages.menuOn : AllLanguages.menuOff, Modules.indexLanguage);
+        });
+        return menu;
+    }
+}

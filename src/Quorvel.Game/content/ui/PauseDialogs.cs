@@ -1,0 +1,52 @@
+using System.Numerics;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>The pause dialog and the resume countdown with its number effect.</summary>
+public static class PauseDialogs
+{
+    public static void Build(Transform canvas, PageMainGame page)
+    {
+        var lang = Modules.indexLanguage;
+        var count = UiKit.Layer(canvas, "MesCountTime");
+        var timeCount = count.AddComponent<MessageTimeCount>();
+        timeCount.textStartIn = UiKit.Label(count.transform, "TextStartIn", new Vector2(0, 90), new Vector2(400, 60), 38, "", TextAnchor.MiddleCenter, UiKit.gold);
+        count.SetActive(false);
+        page.mesCountTime = count;
+
+        var box = UiKit.Layer(canvas, "MesPauseGame");
+        var pause = box.AddComponent<MessagePauseGame>();
+        var animator = box.AddComponent<Animator>();
+        // Dialogs open and close while game time is frozen.
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        UiKit.Backdrop(box.transform, "Shade", UiKit.shade);
+        var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(340, 330), UiKit.blue);
+        var c = card.transform;
+        pause.textSetting = UiKit.Label(c, "TextSetting", new Vector2(0, 133), new Vector2(320, 56), 34, AllLanguages.Get(AllLanguages.playSetting, lang));
+        var resume = UiKit.Button(c, "ButtonResume", new Vector2(0, 30), new Vector2(240, 72), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 32, pause.ButtonCloseClick);
+        pause.textResume = UiKit.LabelOf(resume);
+        var home = UiKit.Button(c, "ButtonHome", new Vector2(0, -75), new Vector2(240, 64), UiKit.grey, AllLanguages.Get(AllLanguages.playGoHome, lang), 28, pause.ButtonHomeClick);
+        pause.textGoHome = UiKit.LabelOf(home);
+        pause.countTimeResume = count;
+        pause.effectCount = CountEffect();
+        box.SetActive(false);
+        page.mesPauseGame = box;
+    }
+
+    // The number of the countdown: big, gold, stepping down once a second.
+    private static GameObject CountEffect()
+    {
+        var effect = GameObject.CreateTemplate("EffectCount");
+        UiKit.Place(effect, Vector2.Zero, new Vector2(240, 200));
+        var text = effect.AddComponent<Text>();
+        text.fontSize = 140;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.color = Color.white;
+        text.raycastTarget = false;
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        text.verticalOverflow = VerticalWrapMode.Overflow;
+        effect.AddComponent<UpdateCountTime>().myText = text;
+        return effect;
+    }
+}

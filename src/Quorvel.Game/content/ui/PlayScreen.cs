@@ -1,0 +1,50 @@
+using System.Numerics;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>The in-run layer: score, coins, multiplier, pause button, score to beat, tutorial and item holders.</summary>
+public static class PlayScreen
+{
+    public static GameObject Build(Transform canvas, PageMainGame page)
+    {
+        var play = UiKit.Layer(canvas, "ContainUIPlay", false);
+        var t = play.transform;
+
+        var pause = UiKit.Button(t, "ButtonPause", new Vector2(-195, 352), new Vector2(64, 64), UiKit.blue, "II", 30, page.ButtonPauseGameClick);
+        var status = pause.gameObject.AddComponent<ButtonStatus>();
+        status.myBackground = pause.GetComponent<Image>();
+        status.myText = UiKit.LabelOf(pause);
+        status.enableColorBackground = UiKit.blue;
+        status.disableColorBackground = UiKit.grey;
+        page.buttonPause = pause.gameObject;
+
+        var scoreBack = UiKit.Panel(t, "ScorePanel", new Vector2(130, 360), new Vector2(200, 52), new Color(0, 0, 0, 0.45f), false);
+        page.textScorePlay = UiKit.Label(scoreBack.transform, "TextScore", new Vector2(-10, 0), new Vector2(170, 48), 32, "0", TextAnchor.MiddleRight);
+        page.textXPointPlay = UiKit.Label(t, "TextXPoint", new Vector2(5, 360), new Vector2(56, 44), 26, "x1", TextAnchor.MiddleCenter, UiKit.gold);
+        page.textCoinPlay = UiKit.Counter(t, "Coins", new Vector2(165, 305), UiKit.gold, "$", 24);
+
+        var high = UiKit.Panel(t, "PanelHighScoreNow", new Vector2(-140, 290), new Vector2(190, 56), new Color(0, 0, 0, 0.45f), false);
+        var avatar = new GameObject("Avatar", high.transform);
+        UiKit.Place(avatar, new Vector2(-68, 0), new Vector2(44, 44));
+        avatar.AddComponent<RawImage>().color = Color.white;
+        UiKit.Label(high.transform, "TextHighScore", new Vector2(24, 0), new Vector2(130, 48), 18, "", TextAnchor.MiddleLeft);
+        high.gameObject.SetActive(false);
+        page.panelHighScoreNow = high.gameObject;
+
+        var guide = UiKit.Group(t, "PanelGameGuide", new Vector2(0, 60), new Vector2(400, 200));
+        UiKit.Label(guide.transform, "TextGuide", new Vector2(0, 60), new Vector2(400, 60), 36, "", TextAnchor.MiddleCenter, UiKit.gold);
+        var arrow = UiKit.Panel(guide.transform, "ArrowGuide", new Vector2(0, -20), new Vector2(90, 24), new Color(1, 1, 1, 0.85f), false);
+        UiKit.Panel(arrow.transform, "Head", new Vector2(-50, 0), new Vector2(24, 44), new Color(1, 1, 1, 0.85f), false);
+        UiKit.Panel(guide.transform, "IconItemBuy", new Vector2(0, -90), new Vector2(56, 56), UiKit.gold, false).enabled = false;
+        guide.SetActive(false);
+        page.panelGameGuide = guide;
+
+        page.containButtonBuy = UiKit.Group(t, "ContainButtonBuy", new Vector2(170, -300), new Vector2(120, 160));
+        page.containMesItems = UiKit.Group(t, "ContainMesItems", new Vector2(-170, 0), new Vector2(120, 400));
+        page.panelCrackGlass = UiKit.Backdrop(t, "PanelCrackGlass", new Color(1, 1, 1, 0.12f)).gameObject;
+        page.panelCrackGlass.GetComponent<Image>()!.raycastTarget = false;
+        page.panelCrackGlass.SetActive(false);
+        return play;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>The end-of-run page: results counting up, totals, the double-coins offer, ranking areas and the way on.</summary>
+public static class ResultPage
+{
+    // The stunned hero stands where the run camera looks, in the open middle of the page.
+    public static readonly Vector3 pointShowHero = new(0, 0, 2.5f);
+
+    public static GameObject Build()
+    {
+        var lang = Modules.indexLanguage;
+        var container = new GameObject("ContainAchievement");
+        var holder = new GameObject("MainCamera", container.transform);
+        var page = holder.AddComponent<PageAchievement>();
+        page.pointShowHero = pointShowHero;
+        page.scaleShowHero = Vector3.One;
+
+        var canvas = UiKit.Canvas("CanvasAchievement", 5, container.transform).transform;
+        var top = UiKit.Panel(canvas, "TopPanel", new Vector2(0, 262), new Vector2(480, 276), UiKit.panel, false);
+        var t = top.transform;
+        UiKit.Panel(t, "Band", new Vector2(0, 110), new Vector2(480, 56), UiKit.blue, false);
+        page.titleResults = UiKit.Label(t, "TitleResults", new Vector2(0, 110), new Vector2(460, 52), 36, "");
+        page.textSentence = UiKit.Label(t, "TextSentence", new Vector2(0, 50), new Vector2(460, 60), 19, "", TextAnchor.MiddleCenter, UiKit.gold);
+        UiKit.Label(t, "TitleScore", new Vector2(-110, 2), new Vector2(200, 30), 20, AllLanguages.Get(AllLanguages.topScore, lang));
+        page.textHighScore = UiKit.Label(t, "TextHighScore", new Vector2(-110, -38), new Vector2(220, 56), 44, "0");
+        page.textHighScore.gameObject.AddComponent<EffectUpScore>();
+        var coinBadge = UiKit.Panel(t, "CoinBadge", new Vector2(60, -38), new Vector2(36, 36), UiKit.gold, false);
+        UiKit.Label(coinBadge.transform, "Symbol", Vector2.Zero, new Vector2(36, 36), 20, "$", TextAnchor.MiddleCenter, UiKit.ink, false);
+        page.textHighCoin = UiKit.Label(t, "TextHighCoin", new Vector2(140, -38), new Vector2(120, 56), 40, "0", TextAnchor.MiddleLeft, UiKit.gold);
+        page.textHighCoin.gameObject.AddComponent<EffectUpScore>();
+
+        // Totals: best score, coins, keys.
+        var best = UiKit.Counter(t, "Best", new Vector2(-160, -105), UiKit.green, "*", 20);
+        page.textBestScore = best;
+        page.textCoin = UiKit.Counter(t, "TotalCoins", new Vector2(0, -105), UiKit.gold, "$", 20);
+        page.textKey = UiKit.Counter(t, "TotalKeys", new Vector2(160, -105), UiKit.blue, "K", 20);
+
+        var doubleCoin = UiKit.Button(canvas, "ButtonDoubleCoin", new Vector2(0, 70), new Vector2(260, 62), Color.white,
+            AllLanguages.Get(AllLanguages.topDoubleCoin, lang), 26, page.ButtonDoubleCoinClick);
+        page.doubleCoin = doubleCoin.GetComponent<Image>();
+        UiKit.LabelOf(doubleCoin).color = page.colorBlinkTextA;
+
+        var lists = UiKit.Panel(canvas, "PanelRankings", new Vector2(0, -215), new Vector2(460, 210), UiKit.panel, false).transform;
+        page.parentListFriend = Area(lists, "ParentListFriend", true);
+        page.parentListCountry = Area(lists, "ParentListCountry", false);
+        page.parentListWorld = Area(lists, "ParentListWorld", false);
+        page.parentListMultiplayer = Area(lists, "ParentListMultiplayer", false);
+        page.panelLoadingA = Loading(page.parentListFriend.transform, "PanelLoadingA", lang);
+        page.panelLoadingB = Loading(page.parentListWorld.transform, "PanelLoadingB", lang);
+        page.panelLoadingC = Loading(page.parentListCountry.transform, "PanelLoadingC", lang);
+        page.panelLoadingD = Loading(page.parentListMultiplayer.transform, "PanelLoadingD", lang);
+        Tab(lists, "TabFriends", -171, AllLanguages.topTopFriend, lang, page.ButtonTopFacebookClick);
+        Tab(lists, "TabCountry", -57, AllLanguages.topTopCountry, lang, page.ButtonTopCountryClick);
+        Tab(lists, "TabWorld", 57, AllLanguages.topTopWorld, lang, page.ButtonTopWorldClick);
+        Tab(lists, "TabMultiplayer", 171, AllLanguages.topTopMultiplayer, lang, page.ButtonTopMultiplayerClick);
+
+        var login = UiKit.Group(page.parentListFriend.transform, "PanelFBLogin", new Vector2(0, -20), new Vector2(420, 130));
+        UiKit.Label(login.transform, "TextLogin", new Vector2(0, 36), new Vector2(420, 40), 20, AllLanguages.Get(AllLanguages.topLoginFacebook, lang));
+        var signIn = UiKit.Button(login.transform, "ButtonLogin", new Vector2(0, -22), new Vector2(220, 54), UiKit.blue, "LOG IN", 22, () => Modules.PlayAudioClipFree(Modules.audioButton));
+        // Sign-in arrives with the online services; until then the button is shown switched off.
+        signIn.interactable = false;
+        page.panelFBLogin = login;
+
+        var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-120, -360), new Vector2(180, 64), UiKit.grey, "", 28, page.ButtonGoHomeClick);
+        page.buttonOk = UiKit.LabelOf(home);
+        UiKit.Button(canvas, "ButtonPlay", new Vector2(100, -360), new Vector2(220, 72), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 34, page.ButtonPlayClick);
+
+        container.SetActive(false);
+        return container;
+    }
+
+    private static GameObject Area(Transform parent, string name, bool active)
+    {
+        var area = UiKit.Group(parent, name, new Vector2(0, -25), new Vector2(460, 160));
+        area.SetActive(active);
+        return area;
+    }
+
+    private static GameObject Loading(Transform parent, string name, int lang)
+    {
+        var panel = UiKit.Group(parent, name, Vector2.Zero, new Vector2(420, 120));
+        UiKit.Label(panel.transform, "TextLoading", Vector2.Zero, new Vector2(420, 60), 24, AllLanguages.Get(AllLanguages.topLoading, lang) + "...");
+        return panel;
+    }
+
+    private static void Tab(Transform parent, string name, float x, List<string> text, int lang, Action onClick) =>
+        UiKit.Button(parent, name, new Vector2(x, 78), new Vector2(110, 40), UiKit.blue, AllLanguages.Get(text, lang), 15, onClick);
+}

@@ -1,0 +1,23 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>The drop shadow of a label: shows the label's text and size, and hides with it.</summary>
+public sealed class TextShadowFollow : Component
+{
+    public Text? source;
+
+    private Text? own;
+
+    protected override void Awake() => own = GetComponent<Text>();
+
+    protected override void LateUpdate()
+    {
+        if (own == null || source == null) return;
+        if (!ReferenceEquals(own.text, source.text)) own.text = source.text;
+        own.fontSize = source.fontSize;
+        var visible = source.enabled && source.gameObject.activeSelf;
+        own.enabled = visible;
+        own.color = own.color.WithAlpha(0.6f * source.color.a);
+    }
+}
