@@ -80,6 +80,8 @@ public abstract class BadInputTests : StorageBackedTests
             v => v["Email"] = "not-an-email", v => v["Email"] = "a b@example.com", v => v["Email"] = new string('a', 250) + "@example.com",
             v => v["Photo"] = "javascript:alert(1)", v => v["Photo"] = "ftp://example.com/a.png", v => v["Photo"] = "http://example.com/a b.png",
             v => v["Photo"] = "https://example.com/" + new string('a', 600),
+            v => v["Photo"] = "https://pictures.example.com/ann.png",                       // not a picture of this service
+            v => v["Photo"] = $"http://127.0.0.1/graph/{_bob.Id}/picture?g&width=128&height=128", // another player's picture
             v => v["FaceId"] = "", v => v["FaceId"] = "1 OR 1=1", v => v["FaceId"] = "abc",
             v => v["Id_User"] = "x",
         ];
@@ -149,7 +151,7 @@ public abstract class BadInputTests : StorageBackedTests
         [
             ("table", "users"), ("table", null), ("score", "-1"), ("score", "1e5"), ("score", "12.5"), ("score", "1000000001"), ("score", ""),
             ("score", "600; DROP TABLE scores"), ("country", "esp"), ("country", "es"), ("country", ""), ("name", "a;b"), ("name", "a\nb"),
-            ("name", new string('n', 65)), ("avatar", "not a url"), ("avatar", ""), ("avatar", "https://x.example.com/a;b"), ("idUser", null),
+            ("name", new string('n', 65)), ("avatar", "not a url"), ("avatar", ""), ("avatar", "https://x.example.com/a;b"), ("avatar", "https://x.example.com/track.png"), ("idUser", null),
             ("win", "-1"), ("win", "10001"), ("lose", "x"), ("fail", null),
         ];
         foreach (var (key, value) in bad)

@@ -250,14 +250,15 @@ public abstract class ContractTests : StorageBackedTests
         Assert.Equal("Done", (await Client.PostScoreAsync(d1, "Ann", "Null", 100, "ES", win: 1)).Text);
         Assert.Equal("Done", (await Client.PostScoreAsync(d1, "Ann", "Null", 50, "ES", win: 2, lose: 1)).Text);
         Assert.Equal("Done", (await Client.PostScoreAsync(d2, "", "Null", 300, "Null")).Text);
-        Assert.Equal("Done", (await Client.PostScoreAsync(d3, "Cy", "https://pictures.example.com/cy.png", 200, "MX", win: 1)).Text);
+        var cy = await Client.SignUpAsync("Cy");
+        Assert.Equal("Done", (await Client.PostScoreAsync(d3, "Cy", cy.Picture, 200, "MX", win: 1)).Text);
 
-        Assert.Equal(";Null;300\nCy;https://pictures.example.com/cy.png;200\nAnn;Null;100", (await Client.TopWorldAsync()).Text);
-        Assert.Equal(";Null;300\nCy;https://pictures.example.com/cy.png;200", (await Client.TopWorldAsync(2)).Text);
+        Assert.Equal($";Null;300\nCy;{cy.Picture};200\nAnn;Null;100", (await Client.TopWorldAsync()).Text);
+        Assert.Equal($";Null;300\nCy;{cy.Picture};200", (await Client.TopWorldAsync(2)).Text);
         Assert.Equal("Ann;Null;100", (await Client.TopCountryAsync("ES")).Text);
         Assert.Equal(";Null;300", (await Client.TopCountryAsync("Null")).Text);
         Assert.Equal("null", (await Client.TopCountryAsync("FR")).Text);
-        Assert.Equal("Ann;Null;3\nCy;https://pictures.example.com/cy.png;1", (await Client.TopMultiplayerAsync()).Text);
+        Assert.Equal($"Ann;Null;3\nCy;{cy.Picture};1", (await Client.TopMultiplayerAsync()).Text);
 
         // The newest name and picture replace the old ones; the best score stays.
         var me = await Client.SignUpAsync("Annie");

@@ -56,7 +56,9 @@ internal static class PlayerService
             return Answers.Forbidden("Id_User is not this player's id");
 
         profile[ProfileRecord.IdUser] = "";
-        profile[ProfileRecord.Photo] = g.StorePicture(http.Request, profile[ProfileRecord.Photo]);
+        var photo = GameContext.StorePicture(profile[ProfileRecord.Photo], faceId);
+        if (photo is null) return Answers.BadInput("Photo must be empty, \"Null\" or this player's picture address (graph/<FaceId>/picture)");
+        profile[ProfileRecord.Photo] = photo;
         var id = await g.Store.SaveProfileAsync(faceId!, profile[ProfileRecord.Name], profile[ProfileRecord.Photo], profile.ScoreValue, profile.ToJson(), g.Now, http.RequestAborted);
         return Answers.Text(id.ToString(CultureInfo.InvariantCulture));
     }

@@ -50,10 +50,12 @@ internal static class ScoreService
         error ??= Fields.Count("lose", loseText, Fields.MaxMatchDelta, out lose);
         var failText = error is null ? f.Get("fail", out error) : null;
         error ??= Fields.Count("fail", failText, Fields.MaxMatchDelta, out fail);
+        var storedAvatar = error is null ? GameContext.StorePicture(avatar!) : null;
+        if (error is null && storedAvatar is null) error = "avatar must be \"Null\" or a player picture address of this service (graph/<id>/picture)";
         if (error is not null) return Answers.BadInput(error);
         if (token!.Owner != device) return Answers.Forbidden("the access token does not belong to this idUser");
 
-        var post = new ScorePost(device!, name!, g.StorePicture(http.Request, avatar!), score, country!, win, lose, fail);
+        var post = new ScorePost(device!, name!, storedAvatar!, score, country!, win, lose, fail);
         await g.Store.PostScoreAsync(post, g.Now, http.RequestAborted);
         g.Tops.Posted(post);
         return Answers.Text("Done");

@@ -73,17 +73,18 @@ internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOpti
     [GeneratedRegex(@"/graph/([1-9][0-9]{0,19})/picture$", RegexOptions.CultureInvariant)]
     private static partial Regex OwnPicturePath();
 
-    /// <summary>Addresses of this service's own player pictures are stored without scheme, host and port (the
-    /// embedded service gets a new port at every start); everything else is stored as given.</summary>
-    public string StorePicture(HttpRequest request, string address)
+    /// <summary>The form a picture address is stored in, or null when it is not acceptable. Accepted: "" and "Null"
+    /// (no picture), and addresses of this service's player pictures (".../graph/{id}/picture…"), which are stored
+    /// without scheme, host and port (the embedded service gets a new port at every start) and shown with the
+    /// address the service is reached at. Other addresses are refused, so that no player can make the other players'
+    /// games fetch pictures from elsewhere.</summary>
+    public static string? StorePicture(string address, string? ownerId = null)
     {
-        if (address.Length == 0 || address == "Null" || !Uri.TryCreate(address, UriKind.Absolute, out var uri)) return address;
+        if (address.Length == 0 || address == "Null") return address;
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return null;
         var m = OwnPicturePath().Match(uri.AbsolutePath);
-        if (!m.Success) return address;
-        bool ours = uri.IsLoopback
-            || string.Equals(uri.Authority, request.Host.Value, StringComparison.OrdinalIgnoreCase)
-            || (Uri.TryCreate(Options.PublicBaseUrl, UriKind.Absolute, out var pub) && string.Equals(uri.Authority, pub.Authority, StringComparison.OrdinalIgnoreCase));
-        return ours ? "/" + PicturePath(m.Groups[1].Value) : address;
+        if (!m.Success || (ownerId is not null && m.Groups[1].Value != ownerId)) return null;
+        return "/" + PicturePath(m.Groups[1].Value);
     }
 
     public string ShowPicture(HttpRequest request, string stored)
