@@ -22,10 +22,10 @@ public static partial class ChaserContent
     /// <summary>Adds the chaser and the police car to the game scene; safe to call more than once.</summary>
     public static void Register()
     {
-        if (!MainGameScene.Builders.Contains(AddToScene)) MainGameScene.Builders.Add(AddToScene);
+        if (!MainGameScene.Builders.Contains(Build)) MainGameScene.Builders.Add(Build);
     }
 
-    private static void AddToScene(MainGameContext ctx)
+    public static void Build(MainGameContext ctx)
     {
         CreateSounds();
         var page = ctx.mainCamera.GetComponent<PageMainGame>();

@@ -27,6 +27,8 @@ public static partial class SceneryContent
         ps.startColor = new Color(1f, 1f, 1f, 0.85f);
         ps.endColor = new Color(0.85f, 0.92f, 1f, 0f);
         ps.maxParticles = 120;
+        // Added to a live object it started at once; only the flights play it.
+        ps.Stop(true, true);
         return go;
     }
 

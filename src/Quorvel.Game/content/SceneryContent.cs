@@ -13,10 +13,10 @@ public static partial class SceneryContent
     /// <summary>Adds the effects to the game scene; safe to call more than once.</summary>
     public static void Register()
     {
-        if (!MainGameScene.Builders.Contains(AddToScene)) MainGameScene.Builders.Add(AddToScene);
+        if (!MainGameScene.Builders.Contains(Build)) MainGameScene.Builders.Add(Build);
     }
 
-    private static void AddToScene(MainGameContext ctx)
+    public static void Build(MainGameContext ctx)
     {
         var sky = BuildSky();
         RenderSettings.skybox = sky;
