@@ -46,6 +46,17 @@ public class CameraTests : HeroWorld
         Assert.True(CameraAnimator.GetCurrentAnimatorStateInfo(0).IsName(CameraRig.stateMenu));
     }
 
+    [Fact]
+    public void A_reset_fired_in_the_menu_view_does_not_cancel_the_next_transition()
+    {
+        // The run screen's reset fires "TriReset" while the camera already shows the menu.
+        CameraAnimator.SetTrigger(CameraRig.triggerReset);
+        cameraFollow.CallStart();
+        host.RunSeconds(1f);
+        StartFollowing();
+        Assert.True(cameraFollow.mesStartFollow);
+    }
+
     [Theory]
     [InlineData(0.01f, 4, 0.05f)]
     [InlineData(1.0f, 4, 1.5f)]

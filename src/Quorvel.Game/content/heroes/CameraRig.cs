@@ -53,7 +53,9 @@ public static class CameraRig
         var run = layer.AddState(CameraController.stateMenuRun, Run);
         menu.AddTransition(toRun).OnTrigger(triggerPlay);
         toRun.AddTransition(run).AfterExitTime(1f);
-        layer.AddAnyStateTransition(menu).OnTrigger(triggerReset);
+        // Also from the menu view itself, so that a reset there is used up rather than left pending.
+        var reset = layer.AddAnyStateTransition(menu).OnTrigger(triggerReset);
+        reset.canTransitionToSelf = true;
         return c;
     }
 
