@@ -18,6 +18,8 @@ public sealed partial class HeroController
             return;
         }
         doneJumpHero = true;
+        // Whatever animation situation was entered is over once something is struck.
+        if (Modules.statusGame != StatusGame.flyScene && handleJumpSkisWall == 0) mesAniRunNow = TypeAniRun.none;
         var barrier = obj.GetComponent<BarrierInformation>();
         typeCollider = Classify(collision, barrier);
         if (FlyingItemActive) return;
