@@ -1,0 +1,76 @@
+using System.Numerics;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+// Rewards paid during a run (goals completed, bonus boxes) and the word of the challenge in progress.
+public static partial class Modules
+{
+    /// <summary>Pays a reward of kind <paramref name="indexBonus"/> and shows the bonus panel; <paramref name="pointShow"/> is only logged.</summary>
+    public static void BonusMissionsChallenge(int indexBonus, string title, int valueBonus, Vector3 pointShow)
+    {
+        Log.Info(indexBonus + " " + title + " " + valueBonus + " " + pointShow);
+        Log.Info("Panelbonus");
+        var panel = panelBonus;
+        if (panel != null)
+        {
+            panel.SetActive(true);
+            var texts = panel.GetComponentsInChildren<Text>(true);
+            if (texts.Length > 0) texts[0].text = "Muy Bien! Has Ganado \n " + valueBonus + " Monedas";
+            if (texts.Length > 1) texts[1].text = title;
+        }
+        switch (indexBonus)
+        {
+            case 0:
+                var coins = valueBonus <= 99 ? 100 : valueBonus;
+                totalCoin += (int)MathF.Round(coins / 100f, MidpointRounding.ToEven) * 100;
+                SaveCoin();
+                break;
+            case 1:
+                totalKey += valueBonus;
+                SaveKey();
+                break;
+            case 2:
+                totalSkis = Math.Min(totalSkis + valueBonus, maxHoverboard);
+                SaveSkis();
+                break;
+            case 3:
+                totalHeadStart = Math.Min(totalHeadStart + valueBonus, maxHeadstart);
+                SaveHeadStart();
+                MainPage()?.ReCreateButtonItemBuys();
+                break;
+            case 4:
+                Log.Info("Entra a indexbonus = 4");
+                coinPlayer += valueBonus;
+                break;
+        }
+    }
+
+    /// <summary>Reads the word of the challenge in progress: the letters asked for, its reward, none collected yet.</summary>
+    public static void ResetChallenge()
+    {
+        Log.Info("ResetChallenge");
+        if (dataChallengeUse.Length == 0) return;
+        listTextRequire = [];
+        listTextColect = [];
+        var fields = dataChallengeUse.Split(';');
+        if (fields.Length < 5) return;
+        foreach (var c in fields[2])
+        {
+            var letter = c.ToString();
+            listTextRequire.Add(letter);
+            Log.Info("ADD - listTextRequire: " + letter);
+        }
+        indexBonusChallenge = IntParseFast(fields[3]);
+        actualWord = fields[2];
+        Log.Info("dataText: " + fields[2]);
+        Log.Info("indexBonusChallenge: " + fields[3]);
+        Log.Info("dataValue: " + fields[4]);
+        var range = fields[4].Split(',');
+        if (range.Length < 2) return;
+        var lo = IntParseFast(range[0]);
+        var hi = IntParseFast(range[1]);
+        totalBonusChallenge = hi > lo ? Rand.Range(lo, hi) : lo;
+        Log.Info("totalBonusChallenge: " + totalBonusChallenge);
+    }
+}
