@@ -17,8 +17,8 @@ public static class CameraRig
     public const float transitionLength = 1.2f;
 
     // In front of the hero, a little to its side, looking back at its face.
-    public static readonly Vector3 menuPoint = new(1.6f, 2.3f, 6.2f);
-    public static readonly Vector3 menuAngle = new(10f, 195f, 0f);
+    public static readonly Vector3 menuPoint = new(1.6f, 2.2f, 9.5f);
+    public static readonly Vector3 menuAngle = new(4f, 195f, 0f);
 
     private static AnimatorController? controller;
 
