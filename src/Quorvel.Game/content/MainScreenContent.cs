@@ -32,6 +32,13 @@ public static class MainScreenContent
     {
         MainScreenSounds.Create();
         var page = ctx.mainCamera.AddComponent<PageMainGame>();
+        // The run starts when the camera's swing into the run view ends.
+        page.timeTransitionPlay = CameraRig.transitionLength;
+
+        // The camera rig: raised to the track's height for each run, and the holder of the run music.
+        var rig = new GameObject("CameraRig");
+        ctx.mainCamera.transform.SetParent(rig.transform, false);
+        page.parentCam = rig;
 
         var container = new GameObject("ContainMainGame");
         new GameObject("CamContent", container.transform);
@@ -54,6 +61,7 @@ public static class MainScreenContent
 
         var resources = new GameObject("ListResourcesGame");
         var list = resources.AddComponent<ListResourcesGame>();
+        resources.AddComponent<LoadDataGame>().listResources = resources;
         for (var i = 0; i < oneShotSources; i++)
         {
             var one = resources.AddComponent<AudioSource>();

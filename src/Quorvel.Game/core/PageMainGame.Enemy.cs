@@ -30,7 +30,7 @@ public sealed partial class PageMainGame
         if (panel == null) return;
         panel.SetActive(true);
         Modules.totalScoreNow = Modules.totalScore;
-        var avatar = Modules.GetChildObject(panel.transform, "Avatar")?.GetComponent<RawImage>();
+        var avatar = Modules.GetChildObject(panel.transform, "Avatar")?.GetComponent<Image>();
         var label = Modules.GetChildObject(panel.transform, "TextHighScore")?.GetComponent<Text>();
         var last = Modules.fbHighScore.Count - 1;
         if (last >= 0 && last < Modules.fbNameEnemy.Count && last < Modules.fbAvatarEnemy.Count)
@@ -41,12 +41,12 @@ public sealed partial class PageMainGame
         }
         else if (Modules.fbMyAvatar != null)
         {
-            if (avatar != null) avatar.texture = Modules.fbMyAvatar;
+            if (avatar != null) avatar.sprite = Sprite.Create(Modules.fbMyAvatar);
             if (label != null) label.text = Modules.fbName.ToUpperInvariant();
         }
         else
         {
-            if (avatar != null) avatar.texture = Modules.iconAvatarNull;
+            if (avatar != null) avatar.sprite = Modules.iconAvatarNull == null ? null : Sprite.Create(Modules.iconAvatarNull);
             if (label != null) label.text = AllLanguages.Get(AllLanguages.playHighScore, Modules.indexLanguage);
         }
     }
@@ -59,8 +59,8 @@ public sealed partial class PageMainGame
         while (!request.isDone) yield return new WaitForSeconds(0.1f);
         if (request.error != null || request.texture == null) yield break;
         var panel = Modules.panelHighScoreNow;
-        var avatar = panel != null ? Modules.GetChildObject(panel.transform, "Avatar")?.GetComponent<RawImage>() : null;
-        if (avatar != null) avatar.texture = request.texture;
+        var avatar = panel != null ? Modules.GetChildObject(panel.transform, "Avatar")?.GetComponent<Image>() : null;
+        if (avatar != null) avatar.sprite = Sprite.Create(request.texture);
     }
 
     public IEnumerator GetUIDataFromServer()

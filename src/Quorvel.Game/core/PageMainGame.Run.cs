@@ -107,7 +107,13 @@ public sealed partial class PageMainGame
         Modules.PlayAudioClipLoop2(Modules.audioMusic, transform);
         if (playAudio) Modules.PlayAudioClipFree(Modules.audioTapPlay);
         Modules.PlayAudioClipFree(Modules.audioPoStart);
-        GetComponent<Animator>()?.SetTrigger(triPlay);
+        var animator = GetComponent<Animator>();
+        if (animator != null)
+        {
+            // A reset that found the screen already at rest is still armed; it must not undo the move to the run.
+            animator.ResetTrigger(triReset);
+            animator.SetTrigger(triPlay);
+        }
         rateBox?.SetActive(false);
         containUIMenu?.SetActive(false);
         Invoke(nameof(StartMainGame), timeTransitionPlay);

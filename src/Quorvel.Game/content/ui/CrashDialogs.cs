@@ -26,20 +26,21 @@ public static class CrashDialogs
         var c = card.transform;
         offer.textSaveMe = UiKit.Label(c, "TextSaveMe", new Vector2(0, 148), new Vector2(340, 56), 36, AllLanguages.Get(AllLanguages.playSaveMe, lang));
 
-        UiKit.Panel(c, "RingBack", new Vector2(0, 30), new Vector2(140, 140), new Color(1, 1, 1, 0.12f), false);
-        var ring = UiKit.Panel(c, "IconCooldown", new Vector2(0, 30), new Vector2(140, 140), UiKit.gold, false);
-        ring.type = Image.Type.Filled;
-        ring.fillMethod = Image.FillMethod.Radial360;
-        ring.fillAmount = 1f;
-        offer.iconCooldown = ring;
-        UiKit.Panel(c, "RingHole", new Vector2(0, 30), new Vector2(104, 104), UiKit.panel, false);
+        // The time left, as a bar that empties over the three seconds.
+        UiKit.Panel(c, "TimeBack", new Vector2(0, 92), new Vector2(300, 18), new Color(1, 1, 1, 0.15f), false);
+        var bar = UiKit.Panel(c, "IconCooldown", new Vector2(0, 92), new Vector2(296, 14), UiKit.gold, false);
+        bar.type = Image.Type.Filled;
+        bar.fillMethod = Image.FillMethod.Horizontal;
+        bar.fillAmount = 1f;
+        offer.iconCooldown = bar;
+        var badge = UiKit.Panel(c, "KeyBadge", new Vector2(0, 15), new Vector2(96, 96), UiKit.blue, false);
+        UiKit.Label(badge.transform, "KeySymbol", Vector2.Zero, new Vector2(96, 96), 56, "K");
         offer.totalTextKey = UiKit.Counter(c, "KeysOwned", new Vector2(0, -72), UiKit.blue, "K");
 
         var save = UiKit.Button(c, "ButtonSaveMe", new Vector2(0, -135), new Vector2(220, 64), UiKit.green, "", 30, offer.ButtonSaveMeClick);
-        UiKit.Panel(save.transform, "KeyBadge", new Vector2(-60, 0), new Vector2(34, 34), UiKit.blue, false);
-        UiKit.Label(save.transform, "KeySymbol", new Vector2(-60, 0), new Vector2(34, 34), 18, "K", TextAnchor.MiddleCenter, Color.white, false);
-        offer.textKey = UiKit.LabelOf(save);
-        offer.textKey.rectTransform.anchoredPosition = new Vector2(20, 0);
+        UiKit.Panel(save.transform, "KeyBadge", new Vector2(-70, 0), new Vector2(36, 36), UiKit.blue, false);
+        UiKit.Label(save.transform, "KeySymbol", new Vector2(-70, 0), new Vector2(36, 36), 20, "K", TextAnchor.MiddleCenter, Color.white, false);
+        offer.textKey = UiKit.Label(save.transform, "TextKey", new Vector2(20, 0), new Vector2(120, 56), 34, "1");
         box.SetActive(false);
         return box;
     }

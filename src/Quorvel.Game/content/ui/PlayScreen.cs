@@ -27,7 +27,7 @@ public static class PlayScreen
         var high = UiKit.Panel(t, "PanelHighScoreNow", new Vector2(-140, 290), new Vector2(190, 56), new Color(0, 0, 0, 0.45f), false);
         var avatar = new GameObject("Avatar", high.transform);
         UiKit.Place(avatar, new Vector2(-68, 0), new Vector2(44, 44));
-        avatar.AddComponent<RawImage>().color = Color.white;
+        avatar.AddComponent<Image>().color = Color.white;
         UiKit.Label(high.transform, "TextHighScore", new Vector2(24, 0), new Vector2(130, 48), 18, "", TextAnchor.MiddleLeft);
         high.gameObject.SetActive(false);
         page.panelHighScoreNow = high.gameObject;

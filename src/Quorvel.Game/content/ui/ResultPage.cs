@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 public static class ResultPage
 {
     // The stunned hero stands where the run camera looks, in the open middle of the page.
-    public static readonly Vector3 pointShowHero = new(0, 0, 2.5f);
+    public static readonly Vector3 pointShowHero = new(0, 0, 3f);
 
     public static GameObject Build()
     {
@@ -38,12 +38,13 @@ public static class ResultPage
         page.textCoin = UiKit.Counter(t, "TotalCoins", new Vector2(0, -105), UiKit.gold, "$", 20);
         page.textKey = UiKit.Counter(t, "TotalKeys", new Vector2(160, -105), UiKit.blue, "K", 20);
 
-        var doubleCoin = UiKit.Button(canvas, "ButtonDoubleCoin", new Vector2(0, 70), new Vector2(260, 62), Color.white,
+        var doubleCoin = UiKit.Button(canvas, "ButtonDoubleCoin", new Vector2(0, 93), new Vector2(260, 56), Color.white,
             AllLanguages.Get(AllLanguages.topDoubleCoin, lang), 26, page.ButtonDoubleCoinClick);
         page.doubleCoin = doubleCoin.GetComponent<Image>();
         UiKit.LabelOf(doubleCoin).color = page.colorBlinkTextA;
 
-        var lists = UiKit.Panel(canvas, "PanelRankings", new Vector2(0, -215), new Vector2(460, 210), UiKit.panel, false).transform;
+        // The open band between the offer and the rankings shows the stunned hero.
+        var lists = UiKit.Panel(canvas, "PanelRankings", new Vector2(0, -240), new Vector2(460, 170), UiKit.panel, false).transform;
         page.parentListFriend = Area(lists, "ParentListFriend", true);
         page.parentListCountry = Area(lists, "ParentListCountry", false);
         page.parentListWorld = Area(lists, "ParentListWorld", false);
@@ -57,16 +58,16 @@ public static class ResultPage
         Tab(lists, "TabWorld", 57, AllLanguages.topTopWorld, lang, page.ButtonTopWorldClick);
         Tab(lists, "TabMultiplayer", 171, AllLanguages.topTopMultiplayer, lang, page.ButtonTopMultiplayerClick);
 
-        var login = UiKit.Group(page.parentListFriend.transform, "PanelFBLogin", new Vector2(0, -20), new Vector2(420, 130));
-        UiKit.Label(login.transform, "TextLogin", new Vector2(0, 36), new Vector2(420, 40), 20, AllLanguages.Get(AllLanguages.topLoginFacebook, lang));
-        var signIn = UiKit.Button(login.transform, "ButtonLogin", new Vector2(0, -22), new Vector2(220, 54), UiKit.blue, "LOG IN", 22, () => Modules.PlayAudioClipFree(Modules.audioButton));
+        var login = UiKit.Group(page.parentListFriend.transform, "PanelFBLogin", new Vector2(0, 0), new Vector2(420, 110));
+        UiKit.Label(login.transform, "TextLogin", new Vector2(0, 30), new Vector2(420, 36), 20, AllLanguages.Get(AllLanguages.topLoginFacebook, lang));
+        var signIn = UiKit.Button(login.transform, "ButtonLogin", new Vector2(0, -22), new Vector2(220, 48), UiKit.blue, "LOG IN", 22, () => Modules.PlayAudioClipFree(Modules.audioButton));
         // Sign-in arrives with the online services; until then the button is shown switched off.
         signIn.interactable = false;
         page.panelFBLogin = login;
 
-        var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-120, -360), new Vector2(180, 64), UiKit.grey, "", 28, page.ButtonGoHomeClick);
+        var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-120, -362), new Vector2(180, 60), UiKit.grey, "", 28, page.ButtonGoHomeClick);
         page.buttonOk = UiKit.LabelOf(home);
-        UiKit.Button(canvas, "ButtonPlay", new Vector2(100, -360), new Vector2(220, 72), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 34, page.ButtonPlayClick);
+        UiKit.Button(canvas, "ButtonPlay", new Vector2(100, -362), new Vector2(220, 64), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 34, page.ButtonPlayClick);
 
         container.SetActive(false);
         return container;
@@ -74,7 +75,7 @@ public static class ResultPage
 
     private static GameObject Area(Transform parent, string name, bool active)
     {
-        var area = UiKit.Group(parent, name, new Vector2(0, -25), new Vector2(460, 160));
+        var area = UiKit.Group(parent, name, new Vector2(0, -20), new Vector2(460, 120));
         area.SetActive(active);
         return area;
     }
@@ -87,5 +88,5 @@ public static class ResultPage
     }
 
     private static void Tab(Transform parent, string name, float x, List<string> text, int lang, Action onClick) =>
-        UiKit.Button(parent, name, new Vector2(x, 78), new Vector2(110, 40), UiKit.blue, AllLanguages.Get(text, lang), 15, onClick);
+        UiKit.Button(parent, name, new Vector2(x, 62), new Vector2(110, 38), UiKit.blue, AllLanguages.Get(text, lang), 15, onClick);
 }

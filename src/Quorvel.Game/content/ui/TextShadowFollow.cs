@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvel.Engine;
 
 namespace Quorvel.Game;
@@ -6,6 +7,7 @@ namespace Quorvel.Game;
 public sealed class TextShadowFollow : Component
 {
     public Text? source;
+    public Vector2 offset = new(2, -2);
 
     private Text? own;
 
@@ -16,6 +18,11 @@ public sealed class TextShadowFollow : Component
         if (own == null || source == null) return;
         if (!ReferenceEquals(own.text, source.text)) own.text = source.text;
         own.fontSize = source.fontSize;
+        own.alignment = source.alignment;
+        var from = source.rectTransform;
+        var to = own.rectTransform;
+        to.anchoredPosition = from.anchoredPosition + offset;
+        to.sizeDelta = from.sizeDelta;
         var visible = source.enabled && source.gameObject.activeSelf;
         own.enabled = visible;
         own.color = own.color.WithAlpha(0.6f * source.color.a);
