@@ -34,12 +34,14 @@ public static class CurvedWorldBench
             Shots(shots, seed);
             return;
         }
+        // A first pass pays for compiling and uploading; it is not reported.
+        Measure(null, 1, 0, Math.Min(frames, 300), seed);
         Measure("curved world on, uncapped", 1, 0, frames, seed);
         Measure("curved world off, uncapped", 0, 0, frames, seed);
         Measure("curved world on, 60 fps cap", 1, 60, frames, seed);
     }
 
-    private static void Measure(string label, int curvedWorld, int fps, int frames, int seed)
+    private static void Measure(string? label, int curvedWorld, int fps, int frames, int seed)
     {
         using var backend = new RaylibBackend { TargetFps = fps };
         if (!backend.Open("Quorvel - curved world bench", Width, Height))
@@ -55,12 +57,14 @@ public static class CurvedWorldBench
             Console.WriteLine("curved-world: the autopilot did not start a run");
             return;
         }
+        RunView(backend, loop);
         Frames(backend, loop, 120);
         var bend = loop.Service<RenderWorld>().CurvedWorld;
         var times = new double[frames];
         var sw = new Stopwatch();
         var frameClock = Stopwatch.StartNew();
         var last = frameClock.Elapsed.TotalMilliseconds;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
             sw.Restart();
@@ -72,12 +76,14 @@ public static class CurvedWorldBench
             times[i] = fps == 0 ? sw.Elapsed.TotalMilliseconds : now - last;
             last = now;
         }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        if (label == null) return;
         Array.Sort(times);
         var median = times[frames / 2];
         var p99 = times[Math.Min(frames - 1, (int)(frames * 0.99))];
         var mean = times.Average();
         Console.WriteLine($"curved-world 480x800 {label}: median {median:0.00} ms, p99 {p99:0.00} ms, mean {mean:0.00} ms ({1000 / mean:0} fps), "
-            + $"{backend.DrawnLastFrame} renderers, bend {(bend == null ? "none" : $"x {bend.xBend:0.00} y {bend.yBend:0.00}")}  [budget: 60 fps, p99 < 20 ms]");
+            + $"{allocated / (double)frames:0} bytes/frame, {backend.DrawnLastFrame} renderers, bend {(bend == null ? "none" : $"x {bend.xBend:0.00} y {bend.yBend:0.00}")}  [budget: 60 fps, p99 < 20 ms]");
     }
 
     /// <summary>The chaser just behind the hero after a stumble, the catch, and the curved street with its sky.</summary>
@@ -91,11 +97,17 @@ public static class CurvedWorldBench
             return;
         }
         using var loop = StartGame(backend, 1, seed, autoplay: true);
+        if (loop != null)
+        {
+            Frames(backend, loop, 20);
+            Save(backend, Path.Combine(dir, "menu.png"));
+        }
         if (loop == null || !StepUntil(backend, loop, static () => Modules.statusGame == StatusGame.play, 1200))
         {
             Console.WriteLine("curved-world: no run started");
             return;
         }
+        RunView(backend, loop);
         // Far behind after the first seconds of the run, then a stumble brings it near.
         StepUntil(backend, loop, static () => Modules.distanceEnemy == 2, 900);
         Frames(backend, loop, 240);
@@ -107,7 +119,8 @@ public static class CurvedWorldBench
             return;
         }
         hero.ColliderObjectSlowSpeed();
-        Frames(backend, loop, 100);
+        // Long enough to arrive from far, well before it would fall back again.
+        Frames(backend, loop, 150);
         Save(backend, Path.Combine(dir, "chaser-near.png"));
         hero.ColliderObjectSlowSpeed();
         Frames(backend, loop, 50);
@@ -122,6 +135,12 @@ public static class CurvedWorldBench
 
     private static GameLoop? StartGame(RaylibBackend backend, int curvedWorld, int seed, bool autoplay)
     {
+        // A fresh player in a scratch data folder: the bench never touches the real settings.
+        var data = Path.Combine(Path.GetTempPath(), "quorvel-curved-bench-" + Environment.ProcessId);
+        Directory.CreateDirectory(data);
+        DataFolder.Path = data;
+        SettingsStore.Current = new SettingsStore(Path.Combine(data, GameBoot.settingsFileName));
+        Modules.ResetToDefaults();
         var loop = new GameLoop(seed) { ScreenWidth = Width, ScreenHeight = Height };
         loop.Service<AudioSystem>();
         GameScenes.Register(loop);
@@ -138,10 +157,22 @@ public static class CurvedWorldBench
             loop.Dispose();
             return null;
         }
+        // No tutorial: its first run ignores stumbles.
+        Modules.gameGuide = "NO";
         Modules.curvedWorld = curvedWorld;
         var bend = GameObject.Find("CurvedWorld");
         bend?.SetActive(curvedWorld != 0);
         return loop;
+    }
+
+    // Until the run screen swings the camera round itself, the bench does, so the run is seen from behind the hero.
+    private static void RunView(RaylibBackend backend, GameLoop loop)
+    {
+        var animator = Camera.main?.GetComponent<Animator>();
+        if (animator == null || !animator.enabled || !animator.GetCurrentAnimatorStateInfo(0).IsName(CameraRig.stateMenu)) return;
+        Console.WriteLine("curved-world: the camera was still in its menu view; swinging it round to the run view");
+        animator.SetTrigger(CameraRig.triggerPlay);
+        Frames(backend, loop, 90);
     }
 
     private static bool StepUntil(RaylibBackend backend, GameLoop loop, Func<bool> done, int maxFrames)

@@ -12,6 +12,7 @@ public static partial class ChaserContent
     private static readonly Color hiVis = Palette.Hex("#d4f53b");
     private static readonly Color reflective = Palette.Hex("#e8eef2");
     private static readonly Color skin = Palette.Hex("#e2b48c");
+    private static readonly Color hair = Palette.Hex("#2b1d14");
     private static readonly Color boot = Palette.Hex("#16161a");
     private static readonly Color capBand = Palette.Hex("#f4f4f4");
     private static readonly Color badge = Palette.Hex("#f2c230");
@@ -45,6 +46,8 @@ public static partial class ChaserContent
         var h = Shapes.Group(body, "Head", new Vector3(0, 0.86f, 0)).transform;
         Shapes.Cylinder(h, "Neck", new Vector3(0, 0.06f, 0), 0.2f, 0.14f, skin);
         Shapes.Sphere(h, "Face", new Vector3(0, 0.3f, 0), 0.44f, skin);
+        // Short dark hair under the cap: from behind, the head is not a bare ball.
+        Shapes.Sphere(h, "Hair", new Vector3(0, 0.33f, -0.045f), 0.45f, hair);
         // A wide peaked cap: the silhouette that says "police".
         Shapes.Cylinder(h, "Cap", new Vector3(0, 0.5f, -0.02f), 0.54f, 0.2f, navyDark);
         Shapes.Cylinder(h, "CapBand", new Vector3(0, 0.43f, -0.02f), 0.56f, 0.07f, capBand);

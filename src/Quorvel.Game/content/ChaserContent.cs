@@ -11,12 +11,12 @@ namespace Quorvel.Game;
 public static partial class ChaserContent
 {
     // Near: just behind and to the left of the hero, in the camera's view. Far: behind the camera.
-    public const float pointX = -1.6f;
-    public const float pointZNear = -2.6f;
-    public const float pointZFar = -26f;
+    public const float pointX = -1.2f;
+    public const float pointZNear = -1.8f;
+    public const float pointZFar = -16f;
 
     // Where the chaser waits in the menu and where the car is parked, relative to the track height.
-    public static readonly Vector3 pointStartEnemyLeft = new(-1.6f, 0f, -6f);
+    public static readonly Vector3 pointStartEnemyLeft = new(-1.2f, 0f, -6f);
     public static readonly Vector3 pointPoliceCar = new(-4.2f, 0f, -6.5f);
 
     /// <summary>Adds the chaser and the police car to the game scene; safe to call more than once.</summary>
