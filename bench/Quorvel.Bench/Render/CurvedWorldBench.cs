@@ -143,11 +143,7 @@ public static class CurvedWorldBench
         Modules.ResetToDefaults();
         var loop = new GameLoop(seed) { ScreenWidth = Width, ScreenHeight = Height };
         loop.Service<AudioSystem>();
-        GameScenes.Register(loop);
-        MainScreenContent.Register();
-        HeroContent.Register();
-        ChaserContent.Register();
-        SceneryContent.Register();
+        MainScreenContent.RegisterGame(loop);
         MainScreenContent.autoplay = autoplay;
         loop.Scenes.LoadScene(0);
         // The loader reads the saved settings; the bench's choice is applied once the game scene is up.

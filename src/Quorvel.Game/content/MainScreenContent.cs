@@ -21,6 +21,7 @@ public static class MainScreenContent
         Register();
         HeroContent.Register();
         ChaserContent.Register();
+        SceneryContent.Register();
     }
 
     public static void Register()
