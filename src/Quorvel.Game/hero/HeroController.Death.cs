@@ -47,7 +47,8 @@ public sealed partial class HeroController
                 mesAniRunNow = TypeAniRun.dieCatch;
                 Modules.distanceEnemy = 0;
                 // The chaser stands right behind the hero for the arrest.
-                if (myEnemy != null && !myEnemy.IsDestroyed) myEnemy.SendMessage("SetNearFarPoint", false);
+                var chaser = myEnemy != null && !myEnemy.IsDestroyed ? myEnemy : Modules.MainPage()?.createEnemyLeft;
+                if (chaser != null && !chaser.IsDestroyed) chaser.SendMessage("SetNearFarPoint", false);
                 break;
         }
         if (aniModel != null) aniModel.SetInteger(parameterDeathKind, (int)statusHero);

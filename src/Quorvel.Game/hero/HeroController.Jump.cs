@@ -171,7 +171,7 @@ public sealed partial class HeroController
             countTimeFallJumper += dt;
             return;
         }
-        if (Modules.usePower && !Modules.useJumper && countTimeFallPower < timeFallPower)
+        if (Modules.usePower && countTimeFallPower < timeFallPower)
         {
             countTimeFallPower += dt;
             return;
