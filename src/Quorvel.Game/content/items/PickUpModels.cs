@@ -12,7 +12,7 @@ public static class PickUpModels
     // Height of a ground pick-up's centre above the road.
     public const float groundHeight = 1.0f;
 
-    public static GameObject Build(Transform parent, TypeItems kind, Vector3 localPosition, bool air = false)
+    public static GameObject Build(Transform? parent, TypeItems kind, Vector3 localPosition, bool air = false)
     {
         var root = new GameObject(NameOf(kind), parent) { layer = ItemInformation.ItemLayer };
         root.transform.localPosition = localPosition;

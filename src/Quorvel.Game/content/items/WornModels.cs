@@ -35,7 +35,6 @@ public static class WornModels
     private static GameObject Template(string name, string bone, Vector3 point, Vector3 angle)
     {
         var root = GameObject.CreateTemplate(name);
-        root.SetActive(false);
         var add = root.AddComponent<ItemAddHero>();
         foreach (var body in bodies)
         {
