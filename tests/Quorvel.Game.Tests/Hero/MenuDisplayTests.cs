@@ -50,6 +50,19 @@ public class MenuDisplayTests : HeroWorld
     }
 
     [Fact]
+    public void A_display_copy_playing_a_menu_clip_stays_where_it_was_placed()
+    {
+        var copy = Copy(2);
+        copy.transform.position = new System.Numerics.Vector3(3, 1, 4);
+        copy.CallAniMenu(copy.aniIdleMenu, 1.0f, true);
+        host.RunFrames(30);
+        Assert.Equal(new System.Numerics.Vector3(3, 1, 4), copy.transform.position);
+        // The clip moves the model's joints, not the copy.
+        var model = HeroRig.ModelOf(copy.transform);
+        Assert.Equal(HeroRig.modelName, model.name);
+    }
+
+    [Fact]
     public void A_missing_clip_or_player_plays_nothing_and_returns_zero()
     {
         var copy = Copy(2);

@@ -32,12 +32,15 @@ public static class HeroRig
     public static readonly Vector3 shoulderRight = new(0.42f, 0.77f, 0);
     public static readonly Vector3 neck = new(0, 0.92f, 0);
 
-    /// <summary>The model a clip poses: the hero's sixth child when given the hero, else the object itself.</summary>
+    /// <summary>
+    /// The model a clip poses: the hero's child named as the rig expects (the sixth child, until a
+    /// display copy loses its collision body), else the object itself.
+    /// </summary>
     public static Transform ModelOf(Transform t)
     {
-        if (t.childCount > 5)
+        for (var i = t.childCount - 1; i >= 0; i--)
         {
-            var m = t.GetChild(5);
+            var m = t.GetChild(i);
             if (m.name == modelName) return m;
         }
         return t;
