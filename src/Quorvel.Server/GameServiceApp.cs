@@ -153,9 +153,9 @@ public static class GameServiceApp
                 var cs = string.IsNullOrWhiteSpace(o.ConnectionString)
                     ? SqliteGameStore.FileConnectionString(Path.Combine(o.DataDir is { Length: > 0 } d ? d : DefaultDataDir(), "quorvel-service.db"))
                     : o.ConnectionString;
-                return new SqliteGameStore(cs, o.SqliteSynchronous);
+                return new SqliteGameStore(cs, o.SqliteSynchronous) { RelaxedScorePosts = o.RelaxedScorePosts };
             case "postgres" or "postgresql":
-                return new PostgresGameStore(o.ConnectionString!);
+                return new PostgresGameStore(o.ConnectionString!) { RelaxedScorePosts = o.RelaxedScorePosts };
             default:
                 throw new InvalidOperationException($"unknown storage \"{o.Storage}\"");
         }

@@ -18,6 +18,12 @@ public sealed class ServiceOptions
     /// <summary>SQLite "synchronous" pragma: FULL survives a power cut, NORMAL survives a crash of the process.</summary>
     public string SqliteSynchronous { get; set; } = "FULL";
 
+    /// <summary>true (default): a score post is answered once committed, without waiting for the disk flush; it
+    /// survives a crash of the service but an operating-system crash or power cut in the same instant can lose
+    /// it (the game posts its best score again at its next post). Profiles, accounts, tokens and challenges always
+    /// wait for the disk. false: score posts wait too.</summary>
+    public bool RelaxedScorePosts { get; set; } = true;
+
     /// <summary>Store page that "Others/ChangeLink.php" redirects to.</summary>
     public string StoreUrl { get; set; } = "https://store.example.com/apps/quorvel";
 

@@ -96,8 +96,9 @@ public static class ServiceBench
     }
 
     /// <summary>A seeded player; <see cref="Best"/> is the score its device posted last (it grows in the run).</summary>
-    private sealed class Player(string deviceId, string deviceToken, string faceId, string? userToken, long userId, long best, string country)
+    private sealed class Player(string deviceId, string deviceToken, string faceId, string? userToken, long userId, long best, string country, string name)
     {
+        public string Name => name;
         public string DeviceId => deviceId;
         public string DeviceToken => deviceToken;
         public string FaceId => faceId;
@@ -131,14 +132,23 @@ public static class ServiceBench
 
         await LoadAsync(http, players, o, TimeSpan.FromSeconds(o.Warmup), o.MaxRequests, mixed: true);
         await LoadAsync(http, players, o, TimeSpan.FromSeconds(Math.Min(1, o.Warmup)), o.MaxRequests, mixed: false);
+        var cpu0 = service.CpuSeconds();
         var mixed = await LoadAsync(http, players, o, TimeSpan.FromSeconds(o.Seconds), o.MaxRequests, mixed: true);
+        var cpu = service.CpuSeconds() - cpu0;
         Report(label, "score posts + top-30 reads", mixed);
+        Console.WriteLine($"    service CPU {cpu:F1} s = {cpu * 1e6 / Math.Max(1, mixed.Requests):F0} µs per request; machine load average {LoadAverage()}");
         var ranking = await LoadAsync(http, players, o, TimeSpan.FromSeconds(Math.Max(1, o.Seconds / 4)), o.MaxRequests, mixed: false);
         Report(label, "player place + ranking (zr/ranking.php)", ranking);
 
         bool pass = mixed.Errors == 0 && mixed.Rps >= BudgetRps && mixed.P99Ms < BudgetP99Ms;
         Console.WriteLine($"{label}: budget {BudgetRps:N0} req/s and p99 < {BudgetP99Ms} ms: {(pass ? "PASS" : "FAIL")}");
         return pass;
+    }
+
+    private static string LoadAverage()
+    {
+        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+        catch (IOException) { return "?"; }
     }
 
     private static ServiceOptions BindOptions(Dictionary<string, string?> settings)
@@ -183,6 +193,13 @@ public static class ServiceBench
             }
         }
 
+        /// <summary>CPU time the service process has used so far.</summary>
+        public double CpuSeconds()
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime.TotalSeconds;
+        }
+
         public void Dispose()
         {
             if (!_process.HasExited) { _process.Kill(); _process.WaitForExit(10_000); }
@@ -217,7 +234,7 @@ public static class ServiceBench
             accounts.Add([faceId, Tokens.Hash(Tokens.NewAccountKey()), name, now]);
             var photo = "/graph/" + faceId + "/picture?g&width=128&height=128";
             profiles.Add([(long)(i + 1), faceId, name, photo, score, Quorvel.Server.Contract.ProfileRecord.NewPlayer(faceId, name, photo).ToJson(), now]);
-            players[i] = new Player(deviceId, deviceToken, faceId, userToken, i + 1, score, Countries[i % Countries.Length]);
+            players[i] = new Player(deviceId, deviceToken, faceId, userToken, i + 1, score, Countries[i % Countries.Length], name);
         }
         await store.BulkInsertAsync("devices", ["device_id", "created_at"], devices, default);
         await store.BulkInsertAsync("scores", ["device_id", "name", "avatar", "score", "country", "wins", "loses", "fails", "updated_at"], scores, default);
@@ -265,7 +282,7 @@ public static class ServiceBench
                     kind = "post";
                     long best = rng.Next(5) == 0 ? Interlocked.Add(ref p.Best, rng.Next(1, 5000)) : Interlocked.Read(ref p.Best);
                     int match = rng.Next(10);
-                    request = Post("PostScoreQV.php", p.DeviceToken, ("table", "useQuorvel"), ("idUser", p.DeviceId), ("name", "Runner"),
+                    request = Post("PostScoreQV.php", p.DeviceToken, ("table", "useQuorvel"), ("idUser", p.DeviceId), ("name", p.Name),
                         ("avatar", "Null"), ("score", best.ToString(CultureInfo.InvariantCulture)), ("country", p.Country),
                         ("win", match == 0 ? "1" : "0"), ("lose", match == 1 ? "1" : "0"), ("fail", "0"));
                 }

@@ -17,6 +17,7 @@ internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOpti
 
     // A profile's id never changes once it exists, so it is kept after the first look-up.
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, long> _profileIds = new(StringComparer.Ordinal);
+    private int _profileIdCount;
 
     public long Now => Time.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -53,7 +54,7 @@ internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOpti
         if (error is not null) return (null, null, error);
         if (_profileIds.TryGetValue(token!.Owner, out var known)) return (token.Owner, known, null);
         var id = await Store.GetProfileIdAsync(token.Owner, http.RequestAborted).ConfigureAwait(false);
-        if (id is { } found && _profileIds.Count < 1_000_000) _profileIds[token.Owner] = found;
+        if (id is { } found && Volatile.Read(ref _profileIdCount) < 1_000_000 && _profileIds.TryAdd(token.Owner, found)) Interlocked.Increment(ref _profileIdCount);
         return (token.Owner, id, null);
     }
 

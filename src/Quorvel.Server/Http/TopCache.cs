@@ -16,6 +16,7 @@ internal sealed class TopCache(TimeProvider time, int lifetimeMs)
 
     private readonly ConcurrentDictionary<Key, Entry> _entries = new();
     private long _version;
+    private int _keys;
 
     public bool Enabled => lifetimeMs > 0;
 
@@ -27,7 +28,13 @@ internal sealed class TopCache(TimeProvider time, int lifetimeMs)
         if (_entries.TryGetValue(key, out var e) && now - e.At < lifetimeMs) return e.Rows;
         var version = Interlocked.Read(ref _version);
         var rows = await read().ConfigureAwait(false);
-        if (Interlocked.Read(ref _version) == version && _entries.Count < 10_000) _entries[key] = new Entry(rows, now);
+        if (Interlocked.Read(ref _version) == version)
+        {
+            var entry = new Entry(rows, now);
+            if (_entries.ContainsKey(key)) _entries[key] = entry;
+            // Keys are few in practice (three tops, country codes, the game's limit of 30); the bound stops a flood.
+            else if (Volatile.Read(ref _keys) < 10_000 && _entries.TryAdd(key, entry)) Interlocked.Increment(ref _keys);
+        }
         return rows;
     }
 
@@ -46,7 +53,7 @@ internal sealed class TopCache(TimeProvider time, int lifetimeMs)
                 Kind.Country when key.Country != p.Country => hasDevice,
                 _ => hasDevice || rows.Count < key.Limit || p.Score >= rows[^1].Value,
             };
-            if (affected) _entries.TryRemove(key, out _);
+            if (affected && _entries.TryRemove(key, out _)) Interlocked.Decrement(ref _keys);
         }
     }
 }

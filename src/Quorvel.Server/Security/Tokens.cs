@@ -52,6 +52,8 @@ internal sealed class TokenCache(TimeProvider time, TimeSpan lifetime)
 {
     private const int MaxEntries = 200_000;
     private readonly ConcurrentDictionary<string, (TokenInfo Info, long CachedAt)> _entries = new(StringComparer.Ordinal);
+    // ConcurrentDictionary.Count takes every lock of the dictionary; an approximate count of our own does not.
+    private int _count;
 
     public bool TryGet(byte[] hash, out TokenInfo? info)
     {
@@ -62,7 +64,7 @@ internal sealed class TokenCache(TimeProvider time, TimeSpan lifetime)
         var now = time.GetUtcNow().ToUnixTimeMilliseconds();
         if (now - e.CachedAt > lifetime.TotalMilliseconds || e.Info.ExpiresAt <= now)
         {
-            _entries.TryRemove(key, out _);
+            if (_entries.TryRemove(key, out _)) Interlocked.Decrement(ref _count);
             return false;
         }
         info = e.Info;
@@ -72,16 +74,23 @@ internal sealed class TokenCache(TimeProvider time, TimeSpan lifetime)
     public void Put(byte[] hash, TokenInfo info)
     {
         if (lifetime <= TimeSpan.Zero) return;
-        if (_entries.Count >= MaxEntries) _entries.Clear();
-        _entries[Convert.ToHexString(hash)] = (info, time.GetUtcNow().ToUnixTimeMilliseconds());
+        if (Volatile.Read(ref _count) >= MaxEntries)
+        {
+            _entries.Clear();
+            Volatile.Write(ref _count, 0);
+        }
+        if (_entries.TryAdd(Convert.ToHexString(hash), (info, time.GetUtcNow().ToUnixTimeMilliseconds()))) Interlocked.Increment(ref _count);
     }
 
-    public void Remove(byte[] hash) => _entries.TryRemove(Convert.ToHexString(hash), out _);
+    public void Remove(byte[] hash)
+    {
+        if (_entries.TryRemove(Convert.ToHexString(hash), out _)) Interlocked.Decrement(ref _count);
+    }
 
     /// <summary>Forgets every cached token of an owner (used when new tokens push old ones out).</summary>
     public void RemoveOwner(TokenKind kind, string owner)
     {
         foreach (var (k, v) in _entries)
-            if (v.Info.Kind == kind && v.Info.Owner == owner) _entries.TryRemove(k, out _);
+            if (v.Info.Kind == kind && v.Info.Owner == owner && _entries.TryRemove(k, out _)) Interlocked.Decrement(ref _count);
     }
 }

@@ -7,6 +7,8 @@ namespace Quorvel.Server.Storage;
 public sealed class PostgresGameStore : SqlGameStore
 {
     private readonly NpgsqlDataSource _dataSource;
+    // Connections whose commits do not wait for the log flush (synchronous_commit = off), for relaxed writes.
+    private readonly NpgsqlDataSource _relaxedSource;
 
     public PostgresGameStore(string connectionString)
     {
@@ -16,6 +18,10 @@ public sealed class PostgresGameStore : SqlGameStore
         if (b.MaxAutoPrepare == 0) b.MaxAutoPrepare = 32;
         b.NoResetOnClose = true;
         _dataSource = NpgsqlDataSource.Create(b.ConnectionString);
+        var relaxed = new NpgsqlConnectionStringBuilder(b.ConnectionString);
+        relaxed.Options = ((relaxed.Options ?? "") + " -c synchronous_commit=off").Trim();
+        relaxed.ApplicationName += "-relaxed";
+        _relaxedSource = NpgsqlDataSource.Create(relaxed.ConnectionString);
     }
 
     public override string Kind => "postgres";
@@ -28,6 +34,12 @@ public sealed class PostgresGameStore : SqlGameStore
     protected override async ValueTask<DbConnection> OpenAsync(CancellationToken ct) => await _dataSource.OpenConnectionAsync(ct).ConfigureAwait(false);
 
     protected override ValueTask ReturnAsync(DbConnection connection) => connection.DisposeAsync();
+
+    protected override async Task<int> WriteRelaxedAsync(string sql, CancellationToken ct, params (string, object?)[] ps)
+    {
+        await using var c = await _relaxedSource.OpenConnectionAsync(ct).ConfigureAwait(false);
+        return await ExecAsync(c, null, sql, ct, ps).ConfigureAwait(false);
+    }
 
     protected internal override bool IsUniqueViolation(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
 
@@ -67,5 +79,9 @@ public sealed class PostgresGameStore : SqlGameStore
         }
     }
 
-    public override ValueTask DisposeAsync() => _dataSource.DisposeAsync();
+    public override async ValueTask DisposeAsync()
+    {
+        await _relaxedSource.DisposeAsync().ConfigureAwait(false);
+        await _dataSource.DisposeAsync().ConfigureAwait(false);
+    }
 }

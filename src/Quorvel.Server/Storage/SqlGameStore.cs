@@ -141,6 +141,11 @@ public abstract class SqlGameStore : IGameStore
         return await ExecAsync(lease.Connection, null, sql, ct, ps).ConfigureAwait(false);
     }
 
+    /// <summary>A write whose answer need not wait for the disk: it survives a crash of the service, and only an
+    /// operating-system crash or power cut within a fraction of a second can lose it. Used for score posts, which
+    /// the game repeats with its best score at every post.</summary>
+    protected virtual Task<int> WriteRelaxedAsync(string sql, CancellationToken ct, params (string, object?)[] ps) => WriteOneAsync(sql, ct, ps);
+
     protected virtual async Task<object?> WriteOneScalarAsync(string sql, CancellationToken ct, params (string, object?)[] ps)
     {
         await using var lease = await RentAsync(ct).ConfigureAwait(false);
@@ -351,11 +356,18 @@ public abstract class SqlGameStore : IGameStore
     // ---- score service
 
     public Task PostScoreAsync(ScorePost p, long now, CancellationToken ct)
-        => WriteOneAsync(
+        => (RelaxedScorePosts ? WriteRelaxedAsync : (Func<string, CancellationToken, (string, object?)[], Task<int>>)WriteOneAsync)(
             "INSERT INTO scores (device_id, name, avatar, score, country, wins, loses, fails, updated_at) VALUES (@d, @n, @a, @s, @c, @w, @l, @f, @t) " +
             $"ON CONFLICT (device_id) DO UPDATE SET name = excluded.name, avatar = excluded.avatar, score = {Greatest}(scores.score, excluded.score), " +
-            "country = excluded.country, wins = scores.wins + excluded.wins, loses = scores.loses + excluded.loses, fails = scores.fails + excluded.fails, updated_at = excluded.updated_at", ct,
-            ("@d", p.DeviceId), ("@n", p.Name), ("@a", p.Avatar), ("@s", p.Score), ("@c", p.Country), ("@w", p.Win), ("@l", p.Lose), ("@f", p.Fail), ("@t", now));
+            "country = excluded.country, wins = scores.wins + excluded.wins, loses = scores.loses + excluded.loses, fails = scores.fails + excluded.fails, updated_at = excluded.updated_at " +
+            // Most posts repeat what is stored (the game posts its best score whenever the results page opens):
+            // those change nothing and so write nothing.
+            "WHERE excluded.score > scores.score OR excluded.name <> scores.name OR excluded.avatar <> scores.avatar OR excluded.country <> scores.country " +
+            "OR excluded.wins > 0 OR excluded.loses > 0 OR excluded.fails > 0", ct,
+            [("@d", p.DeviceId), ("@n", p.Name), ("@a", p.Avatar), ("@s", p.Score), ("@c", p.Country), ("@w", p.Win), ("@l", p.Lose), ("@f", p.Fail), ("@t", now)]);
+
+    /// <summary>Score posts answered before their commit reaches the disk (see <see cref="WriteRelaxedAsync"/>).</summary>
+    public bool RelaxedScorePosts { get; init; } = true;
 
     private static ScoreRow ReadScore(DbDataReader r) => new(r.GetString(0), r.GetString(1), r.GetInt64(2), r.GetString(3));
 

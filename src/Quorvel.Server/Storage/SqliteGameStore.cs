@@ -58,7 +58,7 @@ public sealed class SqliteGameStore : SqlGameStore
         using (var cmd = c.CreateCommand())
         {
             // The pragma takes no parameters; _synchronous is one of three fixed words.
-            cmd.CommandText = $"PRAGMA synchronous = {_synchronous}; PRAGMA foreign_keys = OFF; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -16384; PRAGMA mmap_size = 1073741824;";
+            cmd.CommandText = $"PRAGMA synchronous = {_synchronous}; PRAGMA foreign_keys = OFF; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -8192;";
             cmd.ExecuteNonQuery();
         }
         return ValueTask.FromResult<DbConnection>(c);
@@ -75,14 +75,16 @@ public sealed class SqliteGameStore : SqlGameStore
 
     private interface IWriteJob
     {
+        bool Durable { get; }
         CancellationToken Cancel { get; }
         Task RunAsync(DbConnection c, DbTransaction tx);
         void Succeed();
         void Fail(Exception e);
     }
 
-    private sealed class WriteJob<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel) : IWriteJob
+    private sealed class WriteJob<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel, bool durable = true) : IWriteJob
     {
+        public bool Durable => durable;
         private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private T _result = default!;
         public Task<T> Task => _done.Task;
@@ -92,17 +94,22 @@ public sealed class SqliteGameStore : SqlGameStore
         public void Fail(Exception e) { if (e is OperationCanceledException) _done.TrySetCanceled(cancel); else _done.TrySetException(e); }
     }
 
-    protected override Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
+    protected override Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct) => Enqueue(work, ct, durable: true);
+
+    private Task<T> Enqueue<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct, bool durable)
     {
         ObjectDisposedException.ThrowIf(Volatile.Read(ref _disposed) != 0, this);
         _ = _writer.Value;
-        var job = new WriteJob<T>(work, ct);
+        var job = new WriteJob<T>(work, ct, durable);
         if (!_writes.Writer.TryWrite(job)) throw new ObjectDisposedException(nameof(SqliteGameStore));
         return job.Task;
     }
 
     protected override Task<int> WriteOneAsync(string sql, CancellationToken ct, params (string, object?)[] ps)
         => WriteAsync((c, tx) => ExecAsync(c, tx, sql, ct, ps), ct);
+
+    protected override Task<int> WriteRelaxedAsync(string sql, CancellationToken ct, params (string, object?)[] ps)
+        => Enqueue((c, tx) => ExecAsync(c, tx, sql, ct, ps), ct, durable: false);
 
     protected override Task<object?> WriteOneScalarAsync(string sql, CancellationToken ct, params (string, object?)[] ps)
         => WriteAsync((c, tx) => ScalarAsync(c, tx, sql, ct, ps), ct);
@@ -127,11 +134,15 @@ public sealed class SqliteGameStore : SqlGameStore
                 if (c is null)
                 {
                     c = (SqliteConnection)await OpenAsync(CancellationToken.None).ConfigureAwait(false);
+                    _writerSynchronous = _synchronous;
                     using var noAuto = c.CreateCommand();
                     noAuto.CommandText = "PRAGMA wal_autocheckpoint = 0";
                     noAuto.ExecuteNonQuery();
                     _checkpointer ??= Task.Run(CheckpointLoopAsync);
                 }
+                // A batch of relaxed writes only (score posts) is committed without waiting for the disk; a batch
+                // with any other write waits, and its flush also covers the relaxed writes before it.
+                SetSynchronous(c, batch.Exists(j => j.Durable) ? _synchronous : "NORMAL");
                 using var tx = c.BeginTransaction(deferred: false);
                 if (!await RunBatchAsync(c, tx, batch, done, savepoints: false).ConfigureAwait(false))
                 {
@@ -159,6 +170,17 @@ public sealed class SqliteGameStore : SqlGameStore
             }
         }
         c?.Dispose();
+    }
+
+    private string _writerSynchronous = "";
+
+    private void SetSynchronous(SqliteConnection c, string mode)
+    {
+        if (mode == _writerSynchronous || _synchronous == "NORMAL") return;
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "PRAGMA synchronous = " + mode; // one of FULL, NORMAL, EXTRA
+        cmd.ExecuteNonQuery();
+        _writerSynchronous = mode;
     }
 
     /// <summary>Runs the writes of a batch in order. Without savepoints it stops at the first failure and answers
