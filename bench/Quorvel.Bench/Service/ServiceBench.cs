@@ -13,7 +13,8 @@ namespace Quorvel.Bench.Service;
 /// stored; reports requests per second and latency percentiles for SQLite and for PostgreSQL.</summary>
 /// <remarks>
 /// Options: --players N (100000), --seconds S (10), --warmup S (2), --concurrency C (32), --storage sqlite|postgres|both
-/// (both; PostgreSQL only where its binaries are installed), --sqlite-synchronous FULL|NORMAL (FULL, the service's default), --posts P (share of score posts, 0.5), --max-requests N (5000000).
+/// (both; PostgreSQL only where its binaries are installed), --sqlite-synchronous FULL|NORMAL (FULL, the service's default),
+/// --durable-posts (score posts wait for the disk flush as well; the service's default does not), --posts P (share of score posts, 0.5), --max-requests N (5000000).
 /// Score posts follow the game: each device posts its best score with its own country; one post in five carries a
 /// new best, one in five a match result.
 /// Budget (DESIGN.md): at least 5,000 requests/s, 99th percentile under 10 ms. Exit code 1 when a run misses it.
@@ -30,7 +31,7 @@ public static class ServiceBench
         if (!ok) Environment.ExitCode = 1;
     }
 
-    private sealed record Options(int Players, double Seconds, double Warmup, int Concurrency, string Storage, double PostShare, long MaxRequests, string SqliteSync = "FULL")
+    private sealed record Options(int Players, double Seconds, double Warmup, int Concurrency, string Storage, double PostShare, long MaxRequests, string SqliteSync = "FULL", bool DurablePosts = false)
     {
         public static Options Parse(string[] args)
         {
@@ -48,6 +49,7 @@ public static class ServiceBench
                     "--posts" => o with { PostShare = double.Parse(Next(), CultureInfo.InvariantCulture) },
                     "--max-requests" => o with { MaxRequests = long.Parse(Next(), CultureInfo.InvariantCulture) },
                     "--sqlite-synchronous" => o with { SqliteSync = Next().ToUpperInvariant() },
+                    "--durable-posts" => o with { DurablePosts = true },
                     "--service" => o, // the mode's own name, when passed through
                     _ => throw new ArgumentException($"unknown option {args[i]}"),
                 };
@@ -63,14 +65,20 @@ public static class ServiceBench
         ThreadPool.GetMinThreads(out var w, out var io);
         ThreadPool.SetMinThreads(Math.Max(w, o.Concurrency * 2), Math.Max(io, o.Concurrency * 2));
         Console.WriteLine($"service bench: {o.Players:N0} players stored, {o.Concurrency} concurrent clients, {o.Seconds}s per run, " +
-                          $"{o.PostShare:P0} score posts / {1 - o.PostShare:P0} top-30 reads, {Environment.ProcessorCount} cores");
+                          $"{o.PostShare:P0} score posts / {1 - o.PostShare:P0} top-30 reads, {Environment.ProcessorCount} cores, load average {LoadAverage()}");
+        Console.WriteLine($"durability: profiles, accounts, tokens, challenges wait for the disk; score posts {(o.DurablePosts ? "wait for the disk too" : "are answered once committed, before the disk flush")}; " +
+                          $"SQLite synchronous={o.SqliteSync}, PostgreSQL fsync on");
         bool ok = true;
         if (o.Storage is "sqlite" or "both")
         {
             var dir = Path.Combine(Path.GetTempPath(), "quorvel-bench-" + Guid.NewGuid().ToString("N")[..10]);
             try
             {
-                ok &= await RunOneAsync(o, $"SQLite ({o.SqliteSync})", new() { ["Quorvel:Storage"] = "sqlite", ["Quorvel:DataDir"] = dir, ["Quorvel:SqliteSynchronous"] = o.SqliteSync });
+                ok &= await RunOneAsync(o, "SQLite", new()
+                {
+                    ["Quorvel:Storage"] = "sqlite", ["Quorvel:DataDir"] = dir, ["Quorvel:SqliteSynchronous"] = o.SqliteSync,
+                    ["Quorvel:RelaxedScorePosts"] = o.DurablePosts ? "false" : "true",
+                });
             }
             finally
             {
@@ -89,7 +97,11 @@ public static class ServiceBench
             {
                 await using var cluster = await PostgresScratchCluster.StartAsync(durable: true);
                 var cs = await cluster.CreateDatabaseAsync("bench");
-                ok &= await RunOneAsync(o, "PostgreSQL", new() { ["Quorvel:Storage"] = "postgres", ["Quorvel:ConnectionString"] = cs });
+                ok &= await RunOneAsync(o, "PostgreSQL", new()
+                {
+                    ["Quorvel:Storage"] = "postgres", ["Quorvel:ConnectionString"] = cs,
+                    ["Quorvel:RelaxedScorePosts"] = o.DurablePosts ? "false" : "true",
+                });
             }
         }
         return ok;

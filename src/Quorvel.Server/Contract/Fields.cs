@@ -35,7 +35,6 @@ internal static class Fields
         foreach (var c in value)
         {
             if (char.IsControl(c) || c == ';' || c == '\u2028' || c == '\u2029') return $"{key} holds a character that is not allowed";
-            if (char.IsSurrogate(c)) continue;
         }
         if (HasLoneSurrogate(value)) return $"{key} is not valid text";
         return null;
