@@ -10,5 +10,6 @@ internal static class BenchList
         ["window"] = Render.WindowFrameBench.Run,
         ["track"] = World.TrackStreamBench.Run,
         ["curved-world"] = Render.CurvedWorldBench.Run,
+        ["autopilot"] = Game.AutopilotBench.Run,
     };
 }

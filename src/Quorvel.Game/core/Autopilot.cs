@@ -14,11 +14,14 @@ public sealed class Autopilot : Component
 
     // How far ahead the lanes are read, in world units.
     public float lookAhead = 90f;
-    // Seconds of travel before an obstacle at which the pilot acts.
-    public float reactTime = 0.55f;
-    public float minReactDistance = 9f;
-    // A lane is good for a change when it is free for this many seconds of travel.
-    public float freeTime = 1.1f;
+    // Seconds before a barrier at which the pilot looks for a better lane, must act, and jumps.
+    public float planTime = 2.2f;
+    public float reactTime = 0.6f;
+    public float jumpTime = 0.35f;
+    // Seconds a lane change takes, roughly.
+    public float transitTime = 0.45f;
+    // A lane is good for a change when it stays free for this many seconds.
+    public float freeTime = 0.9f;
     // Heights of the two rays: one over the road for low barriers, one at head height.
     public float lowRay = 0.5f;
     public float highRay = 2.6f;
@@ -34,11 +37,15 @@ public sealed class Autopilot : Component
     // Seconds of game time of each finished run.
     public List<float> runTimes = new(1024);
 
-    private readonly RaycastHit[] hits = new RaycastHit[8];
-    private readonly float[] distLow = new float[laneCount];
-    private readonly float[] distHigh = new float[laneCount];
+    private readonly RaycastHit[] hits = new RaycastHit[32];
+    // How far behind the hero the lanes are read, and the hero's half length along the track.
+    public float behind = 14f;
+    public float heroHalfLength = 0.8f;
+    private readonly float[] timeLow = new float[laneCount];
+    private readonly float[] timeHigh = new float[laneCount];
     private readonly float[] heightLow = new float[laneCount];
     private readonly bool[] rollLow = new bool[laneCount];
+    private readonly float[] blocked = new float[laneCount];
     private float menuWait;
     private bool inRun;
     private float lastMove = -10f;
@@ -122,105 +129,103 @@ public sealed class Autopilot : Component
         var hero = heroObject != null ? heroObject.GetComponent<HeroController>() : null;
         if (heroObject == null || hero == null) return;
         var speed = MathF.Max(1f, WorldSpeed());
-        ReadLanes(hero);
-
+        ReadLanes(hero, speed);
         var lane = Math.Clamp(hero.numberLaneNew, -1, 1);
         var i = lane + 1;
-        var react = MathF.Max(minReactDistance, speed * reactTime);
-        var ahead = MathF.Min(distLow[i], distHigh[i]);
-        if (ahead > react) return;
-        if (Time.time - lastMove < 0.12f) return;
 
-        // A free neighbouring lane is the safest way round anything.
-        var best = -2;
-        var bestFree = speed * freeTime;
-        for (var step = -1; step <= 1; step += 2)
+        // Over a low barrier, under a rack: at the last moment, in the lane the hero is in.
+        if (hero.doneJumpHero && timeLow[i] <= jumpTime)
         {
-            var other = lane + step;
-            if (other < -1 || other > 1 || !hero.doneMoveLeftRight) continue;
-            var free = MathF.Min(distLow[other + 1], distHigh[other + 1]);
-            if (free > bestFree)
+            if (rollLow[i])
             {
-                bestFree = free;
-                best = other;
+                hero.MoveDown(true);
+                return;
+            }
+            if (Jumpable(i))
+            {
+                hero.MoveUp(true);
+                return;
             }
         }
-        if (best != -2)
-        {
-            lastMove = Time.time;
-            if (best < lane) hero.MoveLeft(true);
-            else hero.MoveRight(true);
-            return;
-        }
+        if (Time.time - lastMove < 0.12f || !hero.doneMoveLeftRight) return;
 
-        // No way round: over a low barrier, under a high one.
-        var lowOnly = distLow[i] <= react && distHigh[i] > distLow[i] + 2f && heightLow[i] <= BarrierModels.jumpable + 0.01f;
-        if (rollLow[i] && hero.doneJumpHero)
+        // The lane that stays open longest, if it can be reached (through the middle lane when it is two away).
+        var here = blocked[i];
+        var target = lane;
+        var bestTime = here;
+        for (var other = -1; other <= 1; other++)
         {
-            lastMove = Time.time;
-            hero.MoveDown(true);
+            if (other == lane || blocked[other + 1] <= bestTime) continue;
+            if (Math.Abs(other - lane) == 2 && Open(1) < transitTime * 1.5f) continue;
+            if (Open(other + 1) < transitTime) continue;
+            bestTime = blocked[other + 1];
+            target = other;
         }
-        else if (lowOnly && hero.doneJumpHero)
+        var worthIt = here <= planTime && bestTime > here + 0.3f;
+        // With time to spare, back to the middle lane, which has a way out on either side.
+        if (!worthIt && here > planTime && lane != 0 && hero.doneJumpHero && blocked[1] > planTime + 0.5f && Open(1) > planTime)
         {
-            lastMove = Time.time;
-            hero.MoveUp(true);
+            target = 0;
+            worthIt = true;
         }
-        else if (hero.doneMoveLeftRight)
-        {
-            // Everything is blocked: go for the lane that stays free longest.
-            var far = lane;
-            var farDist = ahead;
-            for (var other = -1; other <= 1; other++)
-            {
-                var free = MathF.Min(distLow[other + 1], distHigh[other + 1]);
-                if (free > farDist + 0.5f && Math.Abs(other - lane) == 1)
-                {
-                    farDist = free;
-                    far = other;
-                }
-            }
-            if (far == lane) return;
-            lastMove = Time.time;
-            if (far < lane) hero.MoveLeft(true);
-            else hero.MoveRight(true);
-        }
+        if (!worthIt || target == lane) return;
+        lastMove = Time.time;
+        if (target < lane) hero.MoveLeft(true);
+        else hero.MoveRight(true);
     }
 
-    private void ReadLanes(HeroController hero)
+    // A low barrier with nothing above it: jumped rather than avoided.
+    private bool Jumpable(int k) => timeLow[k] < timeHigh[k] - 0.1f && heightLow[k] <= BarrierModels.jumpable + 0.01f;
+
+    // Seconds until anything at all is met in a lane (a lane being crossed must be open).
+    private float Open(int k) => MathF.Min(timeLow[k], timeHigh[k]);
+
+    private void ReadLanes(HeroController hero, float speed)
     {
         var mask = 1 << GameLayers.barrierLayer;
-        var ground = Modules.pointHeroTerrain;
-        var baseY = ground;
+        var baseY = Modules.pointHeroTerrain;
         for (var k = 0; k < laneCount; k++)
         {
             var x = hero.moveLeftRight * (k - 1);
-            distLow[k] = Cast(new Vector3(x, baseY + lowRay, 0.6f), mask, out var lowHit);
-            distHigh[k] = Cast(new Vector3(x, baseY + highRay, 0.6f), mask, out _);
+            timeLow[k] = Cast(new Vector3(x, baseY + lowRay, 0f), mask, speed, out var lowHit);
+            timeHigh[k] = Cast(new Vector3(x, baseY + highRay, 0f), mask, speed, out _);
             heightLow[k] = 0;
             rollLow[k] = false;
             if (lowHit != null)
             {
-                var top = lowHit.bounds.max.Y - baseY;
-                heightLow[k] = top;
+                heightLow[k] = lowHit.bounds.max.Y - baseY;
                 rollLow[k] = lowHit.gameObject.name == "Barrier_Rack";
-                if (lowHit.gameObject.name == "Barrier_Vehicle") distLow[k] *= 0.6f;
             }
+            // Until what must be gone round: what can be jumped or rolled under does not block.
+            blocked[k] = rollLow[k] ? MathF.Max(timeHigh[k], timeLow[k] + 0.5f) : Jumpable(k) ? timeHigh[k] : Open(k);
         }
     }
 
-    private float Cast(Vector3 origin, int mask, out Collider? first)
+    // The ray starts behind the hero, so a barrier already beside it (a parked car, a side wall) blocks
+    // its lane too; the distance is from the hero to the barrier's near end, 0 when it is alongside.
+    // Seconds until the hero meets the first barrier of a lane (driving vehicles close in faster).
+    private float Cast(Vector3 origin, int mask, float speed, out Collider? first)
     {
         first = null;
-        var count = Physics.RaycastNonAlloc(origin, Vector3.UnitZ, hits, lookAhead, mask, QueryTriggerInteraction.Ignore);
-        var best = lookAhead;
+        var from = new Vector3(origin.X, origin.Y, -behind);
+        var count = Physics.RaycastNonAlloc(from, Vector3.UnitZ, hits, lookAhead + behind, mask, QueryTriggerInteraction.Ignore);
+        var best = lookAhead / speed;
         for (var h = 0; h < count; h++)
         {
-            var hit = hits[h];
-            if (hit.collider == null || !hit.collider.gameObject.activeInHierarchy) continue;
-            if (hit.distance < best)
+            var c = hits[h].collider;
+            hits[h] = default;
+            if (c == null || !c.gameObject.activeInHierarchy) continue;
+            var b = c.bounds;
+            if (b.max.Z < -heroHalfLength) continue;
+            var d = MathF.Max(0f, b.min.Z - heroHalfLength);
+            var driving = c.GetComponent<BarrierController>();
+            // A vehicle that will drive counts as driving already (it starts when the hero comes near); it moves each physics step.
+            var closing = speed + (driving != null ? MathF.Abs(driving.speedMove) * Modules.speedGame / Time.fixedDeltaTime : 0f);
+            d /= closing;
+            if (d < best)
             {
-                best = hit.distance;
-                first = hit.collider;
+                best = d;
+                first = c;
             }
         }
         return best;

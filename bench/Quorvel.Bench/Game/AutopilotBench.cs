@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quorvel.Engine;
+using Quorvel.Game;
+
+namespace Quorvel.Bench.Game;
+
+/// <summary>
+/// The real game scenes on the headless host with the autopilot playing, as a returning player (the
+/// tutorial done). Prints frames per second, managed bytes per frame while a run is being played and
+/// over everything (menus and restarts included), and the game time of the runs the autopilot played.
+/// Arguments: [--frames N] [--warmup N] [--seed N].
+/// </summary>
+public static class AutopilotBench
+{
+    public static void Run(string[] args)
+    {
+        var frames = ReadArg(args, "--frames", 60_000);
+        var warmup = ReadArg(args, "--warmup", 3_000);
+        var seed = ReadArg(args, "--seed", 1);
+
+        var data = Path.Combine(Path.GetTempPath(), "quorvel-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        var previousStore = SettingsStore.Current;
+        var previousFolder = DataFolder.Path;
+        try
+        {
+            Measure(data, frames, warmup, seed);
+        }
+        finally
+        {
+            SettingsStore.Current = previousStore;
+            DataFolder.Path = previousFolder;
+            MainScreenContent.autoplay = false;
+            try
+            {
+                Directory.Delete(data, true);
+            }
+            catch (IOException)
+            {
+                // A leftover temp folder does no harm.
+            }
+        }
+    }
+
+    private static void Measure(string data, int frames, int warmup, int seed)
+    {
+        Log.ToConsole = false;
+        using var host = new HeadlessHost(seed, 1f / 60f, 480, 800, rethrowErrors: false);
+        GameBoot.LoadSavedState(data);
+        Modules.gameGuide = "NO";
+        MainScreenContent.autoplay = true;
+        MainScreenContent.RegisterGame(host.Loop);
+        host.Loop.Scenes.LoadScene(0);
+        host.RunFrames(warmup);
+        var pilot = GameObject.FindObjectOfType<Autopilot>();
+        if (pilot == null)
+        {
+            Console.WriteLine("Autopilot: the game scene never came up");
+            return;
+        }
+        pilot.runTimes.Clear();
+
+        long playBytes = 0, allBytes = 0;
+        var playFrames = 0;
+        var collections = GC.CollectionCount(0);
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < frames; i++)
+        {
+            var playing = Modules.statusGame == StatusGame.play;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrame();
+            var used = GC.GetAllocatedBytesForCurrentThread() - before;
+            allBytes += used;
+            if (playing && Modules.statusGame == StatusGame.play)
+            {
+                playBytes += used;
+                playFrames++;
+            }
+        }
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        collections = GC.CollectionCount(0) - collections;
+
+        var inv = CultureInfo.InvariantCulture;
+        var runs = pilot.runTimes;
+        Console.WriteLine("Autopilot: real game scenes on the headless host, 1/60 s frames");
+        Console.WriteLine(string.Format(inv, "  frames               {0} (after {1} warm-up frames), {2} of them in play", frames, warmup, playFrames));
+        Console.WriteLine(string.Format(inv, "  frames per second    {0:F0}", frames / elapsed));
+        Console.WriteLine(string.Format(inv, "  bytes per play frame {0:F2} ({1} bytes over {2} play frames)", playFrames == 0 ? 0 : playBytes / (double)playFrames, playBytes, playFrames));
+        Console.WriteLine(string.Format(inv, "  bytes per frame      {0:F2} overall, menus and restarts included ({1} gen-0 collections)", allBytes / (double)frames, collections));
+        Console.WriteLine(string.Format(inv, "  runs finished        {0}; game time median {1:F1} s, shortest {2:F1} s, longest {3:F1} s; errors {4}",
+            runs.Count, pilot.MedianRunTime(), runs.Count == 0 ? 0 : runs.Min(), runs.Count == 0 ? 0 : runs.Max(), host.Loop.ErrorCount));
+        Console.WriteLine(string.Format(inv, "  run in progress      {0:F1} s of game time, score {1:F0}, speed {2:F2}", pilot.runTimeNow, Modules.scorePlayer, Modules.speedGame));
+        Console.WriteLine(string.Format(inv, "  best score {0:F0}, coins {1}", Modules.totalScore, Modules.totalCoin));
+        Console.WriteLine(frames / elapsed >= 5000 ? "  budget 5,000 frames per second: met" : "  budget 5,000 frames per second: MISSED");
+        Console.WriteLine(playBytes == 0 ? "  budget 0 bytes per frame while running: met" : "  budget 0 bytes per frame while running: MISSED");
+        // A run still going at the end counts with the time it has reached (at least that long).
+        var median = runs.Count == 0 ? pilot.runTimeNow : pilot.MedianRunTime();
+        Console.WriteLine(median >= 60 ? "  median run of 60 s: met" : "  median run of 60 s: MISSED");
+    }
+
+    private static int ReadArg(string[] args, string name, int fallback)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : fallback;
+    }
+}
