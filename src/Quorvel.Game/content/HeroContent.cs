@@ -4,7 +4,7 @@ namespace Quorvel.Game;
 
 /// <summary>
 /// The hero's part of the game scene: the 35 hero templates of the catalogue, the main camera's
-/// follow and authored moves, and hero 5's own jump sound.
+/// follow and authored moves, and the hero's sounds (hero 5 jumps with a voice of its own).
 /// </summary>
 public static class HeroContent
 {
@@ -18,6 +18,6 @@ public static class HeroContent
     {
         if (Modules.listHeroUse.Count == 0) Modules.listHeroUse.AddRange(HeroTemplates.All);
         CameraRig.Attach(ctx.mainCamera);
-        Modules.audioSwipeUpJames ??= HeroSounds.JumpJames;
+        HeroSounds.Fill();
     }
 }

@@ -88,8 +88,17 @@ public class CatalogueTests : SharedStateScope
     }
 
     [Fact]
-    public void Hero_five_brings_its_own_jump_sound()
+    public void The_hero_sounds_fill_only_what_is_unset_and_hero_five_has_a_voice_of_its_own()
     {
-        Assert.True(HeroSounds.JumpJames.samples > 1000);
+        var own = AudioClip.Create("Own", 100, 1, 44100);
+        Modules.audioSwipeUp = own;
+        HeroSounds.Fill();
+        Assert.Same(own, Modules.audioSwipeUp);
+        Assert.Same(HeroSounds.JumpJames, Modules.audioSwipeUpJames);
+        Assert.NotSame(Modules.audioSwipeUp, Modules.audioSwipeUpJames);
+        foreach (var clip in new[] { Modules.audioSwipeMove, Modules.audioSwipeDown, Modules.audioCollider, Modules.audioColliderDie })
+        {
+            Assert.True(clip!.length > 0.1f);
+        }
     }
 }
