@@ -125,7 +125,25 @@ public static class CurvedWorldBench
         hero.ColliderObjectSlowSpeed();
         Frames(backend, loop, 50);
         Save(backend, Path.Combine(dir, "chaser-catch.png"));
-        Console.WriteLine($"curved-world: screenshots written to {dir} (stage {Modules.distanceEnemy}, game {Modules.statusGame}, hero {hero.statusHero})");
+        Console.WriteLine($"curved-world: chaser screenshots written to {dir} (stage {Modules.distanceEnemy}, game {Modules.statusGame}, hero {hero.statusHero})");
+        loop.Dispose();
+        Flight(backend, dir, seed, TypeItems.jetpack, 100, "flight-jetpack.png");
+        Flight(backend, dir, seed, TypeItems.balloon, 330, "flight-balloon.png");
+    }
+
+    // A fresh run that picks up a flying item: the speed lines of the jetpack, the fog of the balloon.
+    private static void Flight(RaylibBackend backend, string dir, int seed, TypeItems item, int frames, string file)
+    {
+        using var loop = StartGame(backend, 1, seed, autoplay: true);
+        if (loop == null || !StepUntil(backend, loop, static () => Modules.statusGame == StatusGame.play, 1200)) return;
+        RunView(backend, loop);
+        Frames(backend, loop, 60);
+        var hero = Modules.mainCharacter?.GetComponent<HeroController>();
+        if (hero == null) return;
+        hero.RunFunctionItem(item, hero.transform.position.X, false);
+        Frames(backend, loop, frames);
+        Save(backend, Path.Combine(dir, file));
+        Console.WriteLine($"curved-world: {file} at hero height {hero.transform.position.Y:0.0}, fog {RenderSettings.fogStartDistance:0}-{RenderSettings.fogEndDistance:0}, game {Modules.statusGame}");
     }
 
     private static void Save(RaylibBackend backend, string path)

@@ -11,7 +11,7 @@ public static partial class SceneryContent
     {
         var go = new GameObject("ParSpeedFly", camera);
         // Ahead and to the right, so that the streaks cross the view on their way past.
-        go.transform.localPosition = new Vector3(9f, 1f, 26f);
+        go.transform.localPosition = new Vector3(8f, -1f, 22f);
         go.AddComponent<RotateParticleSpeed>();
         var ps = go.AddComponent<ParticleSystem>();
         ps.playOnAwake = false;
@@ -20,16 +20,66 @@ public static partial class SceneryContent
         ps.rateOverTime = 90f;
         ps.startSpeed = 48f;
         ps.startLifetime = 0.55f;
-        ps.startSize = 0.09f;
-        ps.endSizeFactor = 0.4f;
+        ps.startSize = 0.14f;
+        ps.endSizeFactor = 0.6f;
         ps.shapeAngle = 3f;
         ps.shapeRadius = 7f;
         ps.startColor = new Color(1f, 1f, 1f, 0.85f);
         ps.endColor = new Color(0.85f, 0.92f, 1f, 0f);
-        ps.maxParticles = 120;
+        ps.maxParticles = 200;
         // Added to a live object it started at once; only the flights play it.
         ps.Stop(true, true);
+        BuildStreaks(camera);
         return go;
+    }
+
+    private const int streakCount = 14;
+    private static readonly AnimationClip streakClip = new("SpeedStreaks", 1f, static (t, s) => PoseStreaks(t, s), WrapMode.Loop);
+
+    // Long thin lines rushing past the camera, drawn while the speed-line particles are emitting, so
+    // that the flights read as speed even in a still frame.
+    private static void BuildStreaks(Transform camera)
+    {
+        var streaks = new GameObject("SpeedStreaks", camera);
+        var look = new Material(new Color(1f, 1f, 1f, 0.55f), "SpeedStreak") { unlit = true, transparent = true };
+        for (var i = 0; i < streakCount; i++)
+        {
+            var line = new GameObject("Streak", streaks.transform);
+            var r = line.AddComponent<MeshRenderer>();
+            r.mesh = Mesh.GetPrimitive(PrimitiveType.Cube);
+            r.sharedMaterial = look;
+            line.transform.localScale = hiddenStreak;
+        }
+        var player = streaks.AddComponent<Animation>();
+        player.clip = streakClip;
+        player.wrapMode = WrapMode.Loop;
+        // Enabled before it had a clip, so the clip is added and started here.
+        player.AddClip(streakClip, streakClip.name);
+        player.Play(streakClip.name);
+    }
+
+    private static readonly Vector3 hiddenStreak = new(0.0001f);
+
+    private static void PoseStreaks(Transform streaks, float s)
+    {
+        var par = Modules.parSpeedFly;
+        var ps = par != null && !par.IsDestroyed ? par.GetComponent<ParticleSystem>() : null;
+        var shown = ps != null && ps.isEmitting;
+        for (var i = 0; i < streaks.childCount; i++)
+        {
+            var line = streaks.GetChild(i);
+            if (!shown)
+            {
+                line.localScale = hiddenStreak;
+                continue;
+            }
+            // Each line comes from 40 units ahead to just behind the camera, on its own ring position.
+            var phase = (s * 1.6f + i * 0.618f) % 1f;
+            var angle = i * MathF.Tau / streakCount + 0.3f * (i % 3);
+            var radius = 3.2f + 1.3f * (i % 3);
+            line.localPosition = new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * 0.85f, 40f - 46f * phase);
+            line.localScale = new Vector3(0.045f, 0.045f, 2.5f + 2f * (i % 2));
+        }
     }
 
     private static readonly Color droneBody = Palette.Hex("#23262d");

@@ -104,4 +104,19 @@ public sealed class OneShotEffectTests
         marker.AddComponent<DisableMe>().DisableObjects();
         Assert.False(marker.activeSelf);
     }
+
+    [Fact]
+    public void A_loading_marker_goes_once_its_picture_has_arrived()
+    {
+        using var scope = new SceneryScope();
+        var picture = new GameObject("Avatar").AddComponent<Image>();
+        var marker = new GameObject("Loading");
+        marker.AddComponent<AutoDisableMe>().imageCheck = picture;
+        scope.Frames(10);
+        Assert.True(marker.activeSelf);
+
+        picture.sprite = Sprite.Create(Texture2D.Solid(Color.white));
+        scope.Frames(1);
+        Assert.False(marker.activeSelf);
+    }
 }

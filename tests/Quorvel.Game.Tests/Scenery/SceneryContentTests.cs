@@ -71,4 +71,33 @@ public sealed class SceneryContentTests
         scope.Frames(300);
         Assert.Null(scope.Host.Loop.Service<RenderWorld>().CurvedWorld);
     }
+
+    [Fact]
+    public void The_speed_streaks_rush_past_only_while_the_speed_lines_are_playing()
+    {
+        using var scope = new SceneryScope();
+        var (camera, _) = Scene(scope);
+        var streaks = camera.transform.Find("SpeedStreaks")!;
+        scope.Frames(5);
+        Assert.All(Children(streaks), t => Assert.True(t.localScale.Z < 0.01f));
+
+        Modules.parSpeedFly!.GetComponent<ParticleSystem>()!.Play();
+        scope.Frames(2);
+        var first = Children(streaks).Select(t => t.localPosition.Z).ToList();
+        Assert.All(Children(streaks), t => Assert.True(t.localScale.Z > 1f));
+        scope.Frames(3);
+        // Coming towards the camera.
+        Assert.True(Children(streaks).Select(t => t.localPosition.Z).Zip(first, (now, was) => now < was).Count(x => x) > first.Count / 2);
+
+        Modules.parSpeedFly.GetComponent<ParticleSystem>()!.Stop();
+        scope.Frames(2);
+        Assert.All(Children(streaks), t => Assert.True(t.localScale.Z < 0.01f));
+    }
+
+    private static List<Transform> Children(Transform t)
+    {
+        var list = new List<Transform>();
+        for (var i = 0; i < t.childCount; i++) list.Add(t.GetChild(i));
+        return list;
+    }
 }
