@@ -7,7 +7,8 @@ public class WindowRunTests
     {
         using var tmp = new TempFolder();
         var shot = tmp.File("shot.png");
-        var run = ExecutableRun.Start(["--seconds", "3", "--screenshot", shot, "--data", tmp.File("data")]);
+        // Long enough to pass the splash and loading screens and show the main menu over the street.
+        var run = ExecutableRun.Start(["--seconds", "8", "--screenshot", shot, "--data", tmp.File("data")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), "no screenshot\n" + run);
@@ -23,7 +24,7 @@ public class WindowRunTests
     {
         using var tmp = new TempFolder();
         var shot = tmp.File("wide.png");
-        var run = ExecutableRun.Start(["--frames", "30", "--size", "800x600", "--screenshot", shot, "--data", tmp.File("data")]);
+        var run = ExecutableRun.Start(["--seconds", "8", "--size", "800x600", "--screenshot", shot, "--data", tmp.File("data")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var stats = PictureStats.Of(shot);
