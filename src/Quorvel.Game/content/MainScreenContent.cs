@@ -70,6 +70,9 @@ public static class MainScreenContent
             list.audioSource.Add(one);
         }
 
+        // The page publishes its references on waking; it must hand on the world's city backdrop, not a missing one.
+        page.panelFakeCity = Modules.panelFakeCity;
+
         ConnectLinks(page);
         if (autoplay) ctx.mainCamera.AddComponent<Autopilot>();
     }

@@ -4,19 +4,37 @@ namespace Quorvel.Game.Tests.World;
 
 /// <summary>
 /// Boots the real splash, loading and game scenes on the headless host until the street is laid,
-/// with the shared state at its defaults before and after.
+/// with the shared state at its defaults before and after. The scenes hold the street alone: other
+/// parts register their content process-wide, and whatever an earlier test registered (a live hero
+/// that crashes once the status is forced to play, the main screen) is kept out until the rig is gone.
 /// </summary>
 public sealed class TrackRig : IDisposable
 {
+    private readonly Action<LoadingContext>[] loadingBuilders;
+    private readonly Action<MainGameContext>[] gameBuilders;
+
     public TrackRig(int seed = 1, bool guide = false, float frameTime = 1f / 60f)
     {
+        loadingBuilders = [.. LoadingScene.Builders];
+        gameBuilders = [.. MainGameScene.Builders];
+        LoadingScene.Builders.Clear();
+        MainGameScene.Builders.Clear();
         Modules.ResetToDefaults();
         Modules.gameGuide = guide ? "YES" : "NO";
         Host = new HeadlessHost(seed, frameTime);
-        GameScenes.Register(Host.Loop);
-        Host.Loop.Scenes.LoadScene(0);
-        var booted = Host.RunUntil(() => Host.Loop.Scenes.Active.name == GameScenes.mainGame && Terrain?.listShowTerrain.Count > 0, 2000);
-        Assert.True(booted, "the game scene did not come up with a street");
+        try
+        {
+            GameScenes.Register(Host.Loop);
+            Host.Loop.Scenes.LoadScene(0);
+            var booted = Host.RunUntil(() => Host.Loop.Scenes.Active.name == GameScenes.mainGame && Terrain?.listShowTerrain.Count > 0, 2000);
+            Assert.True(booted, "the game scene did not come up with a street");
+        }
+        catch
+        {
+            // A failed boot never reaches Dispose; the next tests still get their content back.
+            Dispose();
+            throw;
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -64,5 +82,9 @@ public sealed class TrackRig : IDisposable
     {
         Host.Dispose();
         Modules.ResetToDefaults();
+        LoadingScene.Builders.Clear();
+        LoadingScene.Builders.AddRange(loadingBuilders);
+        MainGameScene.Builders.Clear();
+        MainGameScene.Builders.AddRange(gameBuilders);
     }
 }
