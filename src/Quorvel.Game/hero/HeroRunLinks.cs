@@ -3,39 +3,30 @@ using Quorvel.Engine;
 namespace Quorvel.Game;
 
 /// <summary>
-/// The places where the hero hands over to the run lifecycle and the main screen, which are built
-/// on their own. Each is connected once at start-up by its owner; an unconnected link logs once and
-/// falls back to the least the hero can do itself.
+/// The places where the hero hands over to the run lifecycle and the main screen. Each goes to the
+/// shared operation unless its owner connects a replacement (tests connect counters here).
 /// </summary>
 public static class HeroRunLinks
 {
-    // Modules.HandleGameOver: books the run and opens the result page.
+    // Replaces Modules.HandleGameOver: books the run and opens the result page.
     public static Action? handleGameOver;
     // Replaces Modules.SetAllowHoverbike (which also shows the lock on the head-start button).
     public static Action<bool>? setAllowHoverbike;
-    // Writes a text label of the interface (the tutorial's guide text).
+    // Replaces writing a text label of the interface (the tutorial's guide text).
     public static Action<GameObject, string>? setText;
-    // The main screen's blockActions = false.
+    // Replaces the main screen's blockActions = false.
     public static Action? releaseActions;
 
     public static void HandleGameOver()
     {
-        if (handleGameOver != null)
-        {
-            handleGameOver();
-            return;
-        }
-        Log.Once("hero-link-gameover", "HeroRunLinks: no game-over handler connected; the run stays over");
+        if (handleGameOver != null) handleGameOver();
+        else Modules.HandleGameOver();
     }
 
     public static void SetAllowHoverbike(bool valueSet)
     {
-        if (setAllowHoverbike != null)
-        {
-            setAllowHoverbike(valueSet);
-            return;
-        }
-        Modules.SetAllowHoverbike(valueSet);
+        if (setAllowHoverbike != null) setAllowHoverbike(valueSet);
+        else Modules.SetAllowHoverbike(valueSet);
     }
 
     public static void SetText(GameObject label, string value)
@@ -45,12 +36,22 @@ public static class HeroRunLinks
             setText(label, value);
             return;
         }
-        Log.Once("hero-link-text", "HeroRunLinks: no text writer connected; guide text not shown");
+        var text = label.GetComponent<Text>();
+        if (text != null) text.text = value;
     }
 
-    public static void ReleaseActions() => releaseActions?.Invoke();
+    public static void ReleaseActions()
+    {
+        if (releaseActions != null)
+        {
+            releaseActions();
+            return;
+        }
+        var page = Modules.MainPage();
+        if (page != null) page.blockActions = false;
+    }
 
-    /// <summary>Disconnects everything (tests, scene rebuilds).</summary>
+    /// <summary>Disconnects every replacement (tests, scene rebuilds).</summary>
     public static void Reset()
     {
         handleGameOver = null;

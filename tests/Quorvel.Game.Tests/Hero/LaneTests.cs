@@ -160,6 +160,27 @@ public class LaneTests : HeroWorld
     }
 
     [Fact]
+    public void The_tutorial_guide_shows_the_next_step_and_turns_its_arrow()
+    {
+        var panel = new GameObject("PanelGameGuide");
+        var text = new GameObject("TextGuide").AddComponent<Quorvel.Engine.Text>();
+        text.transform.SetParent(panel.transform, false);
+        var arrow = new GameObject("ArrowGuide");
+        arrow.transform.SetParent(panel.transform, false);
+        Modules.panelGameGuide = panel;
+        Modules.gameGuide = "YES";
+        Modules.stepGuide = 0;
+        Modules.indexLanguage = 0;
+        hero.MoveLeft(true);
+        Assert.Equal(AllLanguages.playSwipeRight[0], text.text);
+        Assert.Equal(180f, arrow.transform.localEulerAngles.Z, 2);
+        Settle();
+        hero.MoveRight(true);
+        Assert.Equal(AllLanguages.playSwipeUp[0], text.text);
+        Assert.Equal(270f, arrow.transform.localEulerAngles.Z, 2);
+    }
+
+    [Fact]
     public void The_run_state_is_checked_every_frame_only_in_play()
     {
         Modules.statusGame = StatusGame.menu;
