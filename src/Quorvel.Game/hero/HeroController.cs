@@ -34,6 +34,8 @@ public sealed partial class HeroController : Component, IGroundProbe
     public string idHero = "0010";
     public string codeBody = "N01";
     public float costHero;
+    // Sale badge of the catalogue entry; none for the heroes at their normal price.
+    public Texture2D? iconSale;
     public GameObject? mySkis;
     // Where the hero stands on the main screen before a run.
     public GameObject? pointShowHero;
