@@ -17,9 +17,18 @@ public static class ItemContent
         if (!MainGameScene.Builders.Contains(BuildGame)) MainGameScene.Builders.Add(BuildGame);
     }
 
+    /// <summary>Takes the builders out again (tests that boot the game without pick-ups).</summary>
+    public static void Unregister()
+    {
+        LoadingScene.Builders.Remove(BuildLoading);
+        MainGameScene.Builders.Remove(BuildGame);
+    }
+
     public static void BuildLoading(LoadingContext ctx)
     {
-        ChunkItems.FillAll(ContentLibrary.Templates, ContentLibrary.Chunks);
+        // The pool clones chunk templates of its own, with the pick-ups in them.
+        var pool = ctx.poolTerrains.GetComponent<CreatePoolTerrains>();
+        if (pool != null) pool.listTypeTerrain = ChunkItems.Templates;
         if (ctx.poolOthers.GetComponent<HighItemsController>() == null) AirPools.Build(ctx.poolOthers);
     }
 

@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 /// A trap tile of the bonus road: stepped on, it dips and rebounds, then after a short random wait
 /// drops away; while it drops the hero's ground check sees through it, so the hero falls with it.
 /// </summary>
-public sealed class BonusRoadDown : Component, IBonusRoadTrap
+public sealed class BonusRoadDown : Component, IBonusRoadTrap, ITrackContent
 {
     public GameObject? parentTran;
     public Vector2 timeFall = new(0.1f, 0.5f);
@@ -27,7 +27,10 @@ public sealed class BonusRoadDown : Component, IBonusRoadTrap
     public bool startRunEnd;
     public bool startRunTrap;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => CallStart();
+
+    /// <summary>Whole and waiting again; the chunk calls this on each placement.</summary>
+    public void CallStart()
     {
         statusRun = false;
         CancelInvoke(nameof(StartTrap));

@@ -30,6 +30,7 @@ public abstract class ItemGame : SharedStateScope, IDisposable
     {
         MainScreenContent.autoplay = false;
         host.Dispose();
+        ItemContent.Unregister();
         ItemScope.Clear();
         base.Dispose();
     }

@@ -12,5 +12,7 @@ public static class ItemScope
         ItemInformation.challengeShowMessage = null;
         HeroRunLinks.Reset();
         MainScreenLinks.Reset();
+        // A screen made by a test outlives its host; the next boot must find its own.
+        Modules.mainPage = null;
     }
 }

@@ -18,23 +18,26 @@ public static class ChunkItems
     public const float arcSpacing = 2f;
 
     private static Dictionary<string, ChunkItemsData>? placements;
+    private static List<GameObject>? templates;
     private static readonly HashSet<GameObject> filled = new(ReferenceEqualityComparer.Instance);
 
     public static Dictionary<string, ChunkItemsData> Placements => placements ??= Load();
 
-    /// <summary>Fills every chunk template once.</summary>
-    public static void FillAll(List<GameObject> templates, List<ChunkData> chunks)
+    /// <summary>Chunk templates of every kind with their pick-ups, built once beside the bare ones.</summary>
+    public static List<GameObject> Templates
     {
-        for (var i = 0; i < templates.Count; i++)
+        get
         {
-            var info = templates[i].GetComponent<TerrainInformation>();
-            if (info == null) continue;
-            ChunkData? data = null;
-            foreach (var c in chunks)
+            if (templates != null) return templates;
+            GameLayers.Register();
+            var list = new List<GameObject>();
+            foreach (var c in ContentLibrary.Chunks)
             {
-                if (c.codeTerrain == info.codeTerrain) data = c;
+                var t = ChunkTemplates.Build(c);
+                Fill(t, c);
+                list.Add(t);
             }
-            Fill(templates[i], data);
+            return templates = list;
         }
     }
 
