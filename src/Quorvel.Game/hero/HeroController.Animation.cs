@@ -16,6 +16,17 @@ public sealed partial class HeroController
     public TypeAniRun typeAniRun = TypeAniRun.runNormal;
     public TypeAniRun mesAniRunNow = TypeAniRun.runNormal;
 
+    // The model's controller runs on the board while the run mode is a hoverboard one.
+    public const string parameterSkis = "Skis";
+    [CloneIgnore] private TypeAniRun shownRunMode = TypeAniRun.runNormal;
+
+    private void ShowRunMode()
+    {
+        if (typeAniRun == shownRunMode) return;
+        shownRunMode = typeAniRun;
+        SetModelBool(parameterSkis, typeAniRun is TypeAniRun.runSkis or TypeAniRun.runSkisMagnet);
+    }
+
     /// <summary>Plays one of the template's clips at once; the seconds it plays for, 0 when it cannot play.</summary>
     public float CallAniMenu(AnimationClip? aniClip, float speedAni, bool loopAni)
     {

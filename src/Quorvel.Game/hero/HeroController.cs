@@ -119,6 +119,7 @@ public sealed partial class HeroController : Component, IGroundProbe
         RunJumpHero();
         RunBackHero();
         ItemFlyBalloon();
+        ShowRunMode();
         if (body != null && body.IsSleeping()) body.WakeUp();
         if (Modules.statusGame != StatusGame.play) return;
         var p = transform.position;

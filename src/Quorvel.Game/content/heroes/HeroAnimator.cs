@@ -3,7 +3,7 @@ using Quorvel.Engine;
 namespace Quorvel.Game;
 
 /// <summary>
-/// The hero model's state machine: the run logic only sets its parameters. Layer 0 runs, jumps,
+/// The hero model's state machine: the run logic only sets its parameters. Layer 0 runs (on foot or on the board), jumps,
 /// falls and dies; layer 1 holds the attack and layer 2 the trampoline, each resting in "Empty".
 /// </summary>
 public static class HeroAnimator
@@ -22,6 +22,7 @@ public static class HeroAnimator
         c.AddBool("Fly");
         c.AddBool("Power");
         c.AddInt(HeroController.parameterDeathKind);
+        c.AddBool(HeroController.parameterSkis);
 
         var main = c.AddLayer("Base Layer");
         // The menus pose the model with the clip player; this state leaves it alone.
@@ -29,14 +30,20 @@ public static class HeroAnimator
         var run = main.AddState(HeroClips.run, HeroClips.Run);
         var jump = main.AddState(HeroClips.jump, HeroClips.Jump);
         var fall = main.AddState(HeroClips.fall, HeroClips.Fall);
+        var board = main.AddState(HeroClips.runSkis, HeroClips.RunSkis);
         run.loop = true;
         fall.loop = true;
+        board.loop = true;
         rest.AddTransition(run).When("Run", true);
         run.AddTransition(rest).When("Run", false);
         run.AddTransition(jump).When("Jump", true);
         jump.AddTransition(run).When("Jump", false);
         jump.AddTransition(fall).AfterExitTime(1f);
         fall.AddTransition(run).When("Jump", false);
+        run.AddTransition(board).When(HeroController.parameterSkis, true);
+        board.AddTransition(run).When(HeroController.parameterSkis, false);
+        board.AddTransition(jump).When("Jump", true);
+        board.AddTransition(rest).When("Run", false);
         Death(main, run, HeroClips.dieFront, HeroClips.DieFront, StatusHero.fallA);
         Death(main, run, HeroClips.dieBackScene, HeroClips.DieBackScene, StatusHero.fallB);
         Death(main, run, HeroClips.dieCatch, HeroClips.DieCatch, StatusHero.fallC);
