@@ -215,4 +215,44 @@ public class ContactTests : HeroWorld
         RunUntil(() => Modules.statusGame == StatusGame.over, 60, "the crash");
         Assert.Equal(StatusHero.fallB, hero.statusHero);
     }
+    [Fact]
+    public void On_the_hoverboard_a_head_on_crash_clears_the_barrier_instead_of_killing()
+    {
+        Modules.useSkis = true;
+        Modules.distanceEnemy = 1;
+        var b = Oncoming(TypeBarrier.normal);
+        RunUntil(() => !b.gameObject.activeSelf, 120, "the barrier to be cleared");
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+        Assert.Equal(2, Modules.distanceEnemy);
+        Assert.Equal(StatusHero.run, hero.statusHero);
+    }
+
+    [Fact]
+    public void A_barrier_that_is_never_cleared_survives_the_hoverboard()
+    {
+        Modules.useSkis = true;
+        var b = Oncoming(TypeBarrier.normal);
+        b.neverDestroy = true;
+        host.RunFrames(60);
+        Assert.True(b.gameObject.activeSelf);
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+    }
+
+    [Fact]
+    public void On_the_hoverboard_a_side_hit_on_a_wall_that_supports_it_is_a_wall_jump()
+    {
+        Modules.useSkis = true;
+        LeftLaneBarrier().supportSkis = true;
+        hero.MoveLeft(true);
+        RunUntil(() => hero.handleJumpSkisWall != 0, 60, "the wall jump");
+        Assert.Equal(1, hero.handleJumpSkisWall);
+        Assert.False(hero.doneJumpHero);
+        Assert.Equal(2, Modules.distanceEnemy);
+        // A move towards the wall is refused until the wall jump ends; one away from it is allowed.
+        hero.doneMoveLeftRight = true;
+        hero.MoveHero(true);
+        Assert.True(hero.doneMoveLeftRight);
+        hero.MoveHero(false);
+        Assert.False(hero.doneMoveLeftRight);
+    }
 }
