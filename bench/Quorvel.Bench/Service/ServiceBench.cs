@@ -12,7 +12,8 @@ namespace Quorvel.Bench.Service;
 /// <summary>Service load: score posts and top-30 reads against the real service on loopback, with many players
 /// stored; reports requests per second and latency percentiles for SQLite and for PostgreSQL.</summary>
 /// <remarks>
-/// Options: --players N (100000), --seconds S (10), --warmup S (2), --concurrency C (32), --storage sqlite|postgres|both
+/// Run: dotnet run -c Release --project bench/Quorvel.Bench -- service [options] (the service runs as its own process).
+/// Options: --players N (100000), --seconds S (10), --warmup S (3), --concurrency C (16), --storage sqlite|postgres|both
 /// (both; PostgreSQL only where its binaries are installed), --sqlite-synchronous FULL|NORMAL (FULL, the service's default),
 /// --durable-posts (score posts wait for the disk flush as well; the service's default does not), --posts P (share of score posts, 0.5), --max-requests N (5000000).
 /// Score posts follow the game: each device posts its best score with its own country; one post in five carries a
@@ -35,7 +36,7 @@ public static class ServiceBench
     {
         public static Options Parse(string[] args)
         {
-            var o = new Options(100_000, 10, 2, 32, "both", 0.5, 5_000_000);
+            var o = new Options(100_000, 10, 3, 16, "both", 0.5, 5_000_000);
             for (int i = 0; i < args.Length; i++)
             {
                 string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");

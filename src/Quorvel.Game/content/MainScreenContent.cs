@@ -22,6 +22,7 @@ public static class MainScreenContent
         HeroContent.Register();
         ChaserContent.Register();
         SceneryContent.Register();
+        ItemContent.Register();
     }
 
     public static void Register()

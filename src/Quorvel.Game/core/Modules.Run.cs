@@ -64,6 +64,7 @@ public static partial class Modules
         DestroyChildren(containButtonBuy);
         DestroyChildren(containMesItems);
         if (textXPointPlay != null) textXPointPlay.text = "x" + xPointPlayer;
+        MainScreenLinks.resetAllItems?.Invoke();
         startViewOnline = false;
     }
 
@@ -212,6 +213,12 @@ public static partial class Modules
             {
                 barrier.parentBarrier.GetComponent<BarrierController>()?.ResetBarrier();
                 barrier.parentBarrier.SetActive(false);
+            }
+            var item = hit.GetComponent<ItemInformation>();
+            if (item != null && item.typeItem is not (TypeItems.nextGate or TypeItems.startTunner or TypeItems.endTunner))
+            {
+                item.ResetItem();
+                item.gameObject.SetActive(false);
             }
         }
     }

@@ -185,6 +185,7 @@ public sealed partial class PageMainGame
         var pause = buttonPause?.GetComponent<ButtonStatus>();
         if (Modules.startViewOnline) pause?.Disable();
         else pause?.Enable();
+        MainScreenLinks.createButtonItemBuys?.Invoke();
         SetupCharacterPlay();
         Invoke(nameof(CheckAvatarEnemy), 1f);
         panelMissions?.SetActive(false);

@@ -13,6 +13,8 @@ public sealed class ItemButtonTests : ItemWorld
         // creation handed to the shared state is put back.
         page = new GameObject("Screen").AddComponent<PageMainGame>();
         page.enabled = false;
+        page.containMainGame = new GameObject("ContainMainGame");
+        Modules.containMainGame = page.containMainGame;
         page.panelShowBuyItems = ItemPanels.ButtonTemplate();
         Modules.containButtonBuy = buttons;
         Modules.containMesItems = panels;

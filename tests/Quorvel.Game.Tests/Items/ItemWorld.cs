@@ -8,7 +8,7 @@ namespace Quorvel.Game.Tests.Items;
 /// The hero's small street with what the pick-ups need: the pick-up pool with its air pools and
 /// effects, the worn-item templates, the icons, and a run screen with the panel and button holders.
 /// </summary>
-public abstract class ItemWorld : HeroWorld
+public abstract class ItemWorld : HeroWorld, IDisposable
 {
     protected readonly HighItemsController high;
     protected readonly GameObject panels;

@@ -74,6 +74,8 @@ public class ReviveTests : GameSceneScope
     {
         BootToMenu();
         StartRun();
+        // Coins met on the way are booked with the run, not with the gift.
+        Modules.coinPlayer = 0;
         Crash();
         offer.PanelOutsideClick();
         Assert.True(Modules.bonusFirstBox!.activeSelf);
@@ -86,6 +88,7 @@ public class ReviveTests : GameSceneScope
 
         BootToMenu();
         StartRun();
+        Modules.coinPlayer = 0;
         Crash();
         offer.PanelOutsideClick();
         Assert.False(Modules.bonusFirstBox!.activeSelf);
