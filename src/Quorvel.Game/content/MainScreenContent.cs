@@ -30,6 +30,9 @@ public static class MainScreenContent
         if (!MainGameScene.Builders.Contains(Build)) MainGameScene.Builders.Insert(0, Build);
     }
 
+    /// <summary>Takes the main screen out of the game scene again (tests that build the scene without it).</summary>
+    public static void Unregister() => MainGameScene.Builders.Remove(Build);
+
     public static void Build(MainGameContext ctx)
     {
         MainScreenSounds.Create();

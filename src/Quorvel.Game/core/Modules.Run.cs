@@ -176,10 +176,24 @@ public static partial class Modules
     /// <summary>The main screen: the page under "CamContent" of the main container.</summary>
     public static PageMainGame? MainPage()
     {
-        if (mainPage != null && !mainPage.IsDestroyed) return mainPage;
+        if (mainPage != null && !mainPage.IsDestroyed && InRunningScene(mainPage.gameObject)) return mainPage;
         if (containMainGame == null) return null;
         var cam = GetChildObject(containMainGame.transform, "CamContent");
         return cam?.GetComponentInChildren<PageMainGame>(true) ?? containMainGame.GetComponentInChildren<PageMainGame>(true);
+    }
+
+    // A screen left behind by an earlier game loop (tests run many) is no longer the main screen.
+    private static bool InRunningScene(GameObject go)
+    {
+        var scene = go.scene;
+        var loop = GameLoop.Current;
+        if (scene == null || loop == null) return false;
+        var loaded = loop.Scenes.LoadedScenes;
+        for (var i = 0; i < loaded.Count; i++)
+        {
+            if (loaded[i] == scene) return true;
+        }
+        return false;
     }
 
     // Set by the main screen when it is created: it sits on the main camera, outside the page containers.

@@ -66,6 +66,9 @@ public abstract class GameSceneScope : SharedStateScope, IDisposable
         HeroRunLinks.Reset();
         MainScreenLinks.Reset();
         MainScreenContent.autoplay = false;
+        // Other tests build the game scene with only their own parts.
+        MainScreenContent.Unregister();
+        MainGameScene.Builders.Remove(HeroContent.Build);
         base.Dispose();
     }
 }
