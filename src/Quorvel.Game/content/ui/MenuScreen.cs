@@ -25,9 +25,9 @@ public static class MenuScreen
         page.parentKey = page.textKey.transform.parent!.gameObject;
         page.parentSkis = page.textSkis.transform.parent!.gameObject;
 
-        UiKit.Label(t, "Title", new Vector2(0, 250), new Vector2(460, 90), 72, "QUORVEL", TextAnchor.MiddleCenter, UiKit.gold);
-        UiKit.Label(t, "Subtitle", new Vector2(0, 190), new Vector2(460, 36), 24, "MULTIPLAYER RUNNER");
-        var best = UiKit.Panel(t, "BestPanel", new Vector2(0, 135), new Vector2(260, 46), new Color(0, 0, 0, 0.45f), false);
+        UiKit.Label(t, "Title", new Vector2(0, 292), new Vector2(460, 80), 64, "QUORVEL", TextAnchor.MiddleCenter, UiKit.gold);
+        UiKit.Label(t, "Subtitle", new Vector2(0, 243), new Vector2(460, 32), 22, "MULTIPLAYER RUNNER");
+        var best = UiKit.Panel(t, "BestPanel", new Vector2(0, -165), new Vector2(260, 46), new Color(0, 0, 0, 0.45f), false);
         UiKit.Label(best.transform, "BestTitle", new Vector2(-60, 0), new Vector2(130, 40), 18, AllLanguages.Get(AllLanguages.menuTopRun, lang), TextAnchor.MiddleCenter, UiKit.gold);
         page.textMenuBest = UiKit.Label(best.transform, "BestValue", new Vector2(65, 0), new Vector2(120, 40), 24, "0", TextAnchor.MiddleCenter);
 

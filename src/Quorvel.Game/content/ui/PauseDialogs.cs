@@ -11,6 +11,8 @@ public static class PauseDialogs
         var lang = Modules.indexLanguage;
         var count = UiKit.Layer(canvas, "MesCountTime");
         var timeCount = count.AddComponent<MessageTimeCount>();
+        UiKit.Backdrop(count.transform, "Shade", new Color(0, 0, 0, 0.35f));
+        UiKit.Panel(count.transform, "Band", new Vector2(0, 90), new Vector2(480, 64), new Color(0, 0, 0, 0.5f), false);
         timeCount.textStartIn = UiKit.Label(count.transform, "TextStartIn", new Vector2(0, 90), new Vector2(400, 60), 38, "", TextAnchor.MiddleCenter, UiKit.gold);
         count.SetActive(false);
         page.mesCountTime = count;
@@ -34,19 +36,35 @@ public static class PauseDialogs
         page.mesPauseGame = box;
     }
 
-    // The number of the countdown: big, gold, stepping down once a second.
+    // The number of the countdown: big, white on a dark shadow, stepping down once a second.
     private static GameObject CountEffect()
     {
         var effect = GameObject.CreateTemplate("EffectCount");
         UiKit.Place(effect, Vector2.Zero, new Vector2(240, 200));
-        var text = effect.AddComponent<Text>();
-        text.fontSize = 140;
+        var plate = new GameObject("Plate", effect.transform);
+        UiKit.Place(plate, Vector2.Zero, new Vector2(170, 170));
+        var image = plate.AddComponent<Image>();
+        image.color = new Color(0.09f, 0.12f, 0.22f, 0.8f);
+        image.raycastTarget = false;
+        var shadow = NumberText(effect.transform, "Shadow", new Vector2(5, -5), new Color(0, 0, 0, 0.7f));
+        var text = NumberText(effect.transform, "Number", Vector2.Zero, Color.white);
+        shadow.gameObject.AddComponent<TextShadowFollow>().source = text;
+        shadow.GetComponent<TextShadowFollow>()!.offset = new Vector2(5, -5);
+        effect.AddComponent<UpdateCountTime>().myText = text;
+        return effect;
+    }
+
+    private static Text NumberText(Transform parent, string name, Vector2 position, Color colour)
+    {
+        var go = new GameObject(name, parent);
+        UiKit.Place(go, position, new Vector2(240, 200));
+        var text = go.AddComponent<Text>();
+        text.fontSize = 150;
         text.alignment = TextAnchor.MiddleCenter;
-        text.color = Color.white;
+        text.color = colour;
         text.raycastTarget = false;
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
         text.verticalOverflow = VerticalWrapMode.Overflow;
-        effect.AddComponent<UpdateCountTime>().myText = text;
-        return effect;
+        return text;
     }
 }
