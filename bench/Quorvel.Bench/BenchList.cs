@@ -11,5 +11,7 @@ internal static class BenchList
         ["track"] = World.TrackStreamBench.Run,
         ["curved-world"] = Render.CurvedWorldBench.Run,
         ["autopilot"] = Game.AutopilotBench.Run,
+        ["items"] = Game.ItemsBench.Run,
+        ["items-shots"] = Game.ItemsShots.Run,
     };
 }

@@ -11,8 +11,8 @@ public static class MainScreenLinks
     public static Action? refreshBoxes;
     public static Action? updateValueMissions;
     public static Action? updateValueChallenge;
-    // The per-run reset of missions and challenges.
-    public static Action? resetMissionsChallenge;
+    // The per-run reset of the missions (the challenge word is reset by the shared state itself).
+    public static Action? resetMissions;
     // Run start: daily challenges armed, power-ups cleared.
     public static Action? startRun;
     // The head-start and score-booster buttons of a run.
@@ -27,7 +27,7 @@ public static class MainScreenLinks
         refreshBoxes = null;
         updateValueMissions = null;
         updateValueChallenge = null;
-        resetMissionsChallenge = null;
+        resetMissions = null;
         startRun = null;
         createButtonItemBuys = null;
         sendDataAction = null;

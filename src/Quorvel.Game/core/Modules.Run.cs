@@ -40,6 +40,9 @@ public static partial class Modules
         runGameOverEffect = false;
         getPointFirst = false;
 
+        MainScreenLinks.resetMissions?.Invoke();
+        ResetChallenge();
+
         panelCrackGlass?.SetActive(false);
         panelHighScoreNow?.SetActive(false);
         panelViewEnemy?.SetActive(false);
@@ -80,6 +83,7 @@ public static partial class Modules
         // Nothing earned is lost on a restart: the booked totals are written at once.
         SaveCoin();
         SaveScore();
+        MainScreenLinks.sendDataAction?.Invoke();
         if (containAchievement == null) return;
         containAchievement.SetActive(true);
         containMainGame?.SetActive(false);

@@ -43,6 +43,7 @@ public sealed partial class PageMainGame
         mesAniStart = false;
         GetComponent<TerrainController>()?.ResetTerrain();
         GetComponent<CameraController>()?.CallStart();
+        GetComponent<ChangeHeightFog>()?.ResetValue();
         CreateCharacters();
     }
 
@@ -128,6 +129,8 @@ public sealed partial class PageMainGame
 
     public void SetupCharacterStart()
     {
+        // Daily challenges armed, the power-ups' one-run flags cleared.
+        MainScreenLinks.startRun?.Invoke();
         Modules.deadEnemies = 0;
         Modules.deadEnemy_1 = Modules.deadEnemy_2 = Modules.deadEnemy_3 = false;
         Modules.deadEnemy_4 = Modules.deadEnemy_5 = Modules.deadEnemy_6 = false;
