@@ -13,6 +13,7 @@ public static class Program
             return args.Length == 0 ? 0 : 2;
         }
         run(args[1..]);
-        return 0;
+        // A benchmark that misses its budget sets the exit code.
+        return Environment.ExitCode;
     }
 }

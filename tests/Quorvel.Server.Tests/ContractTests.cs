@@ -4,7 +4,7 @@ using Quorvel.Server.Tests.Support;
 
 namespace Quorvel.Server.Tests;
 
-/// <summary>The whole contract of Part 8.9, 8.1–8.3, 6.1 and the sign-in, through the real HTTP pipeline.</summary>
+/// <summary>The whole contract (player service, scores, challenges, missions and sign-in), through the real HTTP pipeline.</summary>
 public abstract class ContractTests : StorageBackedTests
 {
     private static string[] Split(string text) => text.Split("**", StringSplitOptions.RemoveEmptyEntries);

@@ -129,7 +129,7 @@ public sealed class PictureTests
         var png = Png.Encode(3, 2, rgb);
         Assert.Equal((3, 2), PngCheck.Size(png));
         Assert.Throws<ArgumentException>(() => Png.Encode(3, 2, new byte[5]));
-        // The CRC of "IEND" is fixed by the PNG specification.
+        // The CRC of "IEND" is fixed by the PNG format.
         Assert.Equal(0xAE426082u, Png.Crc32(0xFFFFFFFFu, "IEND"u8) ^ 0xFFFFFFFFu);
     }
 }

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Quorvel.Server.Contract;
 
-/// <summary>The 37-key profile record of Part 8.1 (<c>MyClassSend</c> / <c>MyClassGet</c>), all values strings,
+/// <summary>The 37-key profile record (<c>MyClassSend</c> / <c>MyClassGet</c>), all values strings,
 /// always written with its keys in this order.</summary>
 internal sealed class ProfileRecord
 {
@@ -31,7 +31,7 @@ internal sealed class ProfileRecord
     public long ScoreValue => long.Parse(Values[Score], System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A new player's profile, with the values the game itself gives a player the service does not know
-    /// (Part 8.1, fetch step 4).</summary>
+    /// (the game's profile fetch relies on it).</summary>
     public static ProfileRecord NewPlayer(string faceId, string name, string photo)
     {
         var v = new string[Keys.Length];

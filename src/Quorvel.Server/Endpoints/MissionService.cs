@@ -2,7 +2,7 @@ using Quorvel.Server.Http;
 
 namespace Quorvel.Server.Endpoints;
 
-/// <summary>The mission script "GetMissions.php" of Part 6.1: each request gets the next mission of a fixed
+/// <summary>The mission script "GetMissions.php": each request gets the next mission of a fixed
 /// rotation, so cancelling a mission in the game offers another one.</summary>
 /// <remarks>Mission text: number in the rotation; "Mision"; mission pick-up index; how many to collect;
 /// reward kind (0 coins, 1 keys, 2 hoverboards, 3 head starts, 4 coins of the run); reward amount.</remarks>

@@ -4,7 +4,7 @@ using Quorvel.Server.Http;
 
 namespace Quorvel.Server.Endpoints;
 
-/// <summary>The player web service of Part 8.9, under "zr/": profiles, the player ranking and friend challenges.</summary>
+/// <summary>The player web service, under "zr/": profiles, the player ranking and friend challenges.</summary>
 internal static class PlayerService
 {
     public const int RankingSize = 30;

@@ -6,7 +6,7 @@ using Quorvel.Server.Storage;
 
 namespace Quorvel.Server.Endpoints;
 
-/// <summary>The score web service of Part 8.2: every device keeps its best score; three tops of
+/// <summary>The score web service: every device keeps its best score; three tops of
 /// "name;picture;score" rows.</summary>
 internal static class ScoreService
 {

@@ -7,7 +7,7 @@ using Quorvel.Server.Storage;
 
 namespace Quorvel.Server.Endpoints;
 
-/// <summary>The service's own sign-in, standing in for the social sign-in of Part 8.4: an account has a user id
+/// <summary>The service's own sign-in, standing in for a social sign-in: an account has a user id
 /// (the game's "Facebook id"), a first name, a generated 128 × 128 picture and access tokens; the account key
 /// resumes the account later. Also the two profile requests the game makes after a login ("graph/me…").</summary>
 internal static class SignInService
