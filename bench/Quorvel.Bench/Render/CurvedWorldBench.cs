@@ -34,21 +34,35 @@ public static class CurvedWorldBench
             Shots(shots, seed);
             return;
         }
-        // A first pass pays for compiling and uploading; it is not reported.
-        Measure(null, 1, 0, Math.Min(frames, 300), seed);
-        Measure("curved world on, uncapped", 1, 0, frames, seed);
-        Measure("curved world off, uncapped", 0, 0, frames, seed);
-        Measure("curved world on, 60 fps cap", 1, 60, frames, seed);
+        // The first window of a process draws slowly for a while under the software renderer, so a
+        // short game in a window of its own goes first and is not reported. No more than three
+        // windows in all: the window library does not take many openings in one process.
+        using (var warmUp = Open(0))
+        {
+            if (warmUp == null) return;
+            Measure(warmUp, null, 1, 0, 300, seed);
+        }
+        using (var uncapped = Open(0))
+        {
+            if (uncapped == null) return;
+            Measure(uncapped, "curved world on, uncapped", 1, 0, frames, seed);
+            Measure(uncapped, "curved world off, uncapped", 0, 0, frames, seed);
+        }
+        using var capped = Open(60);
+        if (capped != null) Measure(capped, "curved world on, 60 fps cap", 1, 60, frames, seed);
     }
 
-    private static void Measure(string? label, int curvedWorld, int fps, int frames, int seed)
+    private static RaylibBackend? Open(int fps)
     {
-        using var backend = new RaylibBackend { TargetFps = fps };
-        if (!backend.Open("Quorvel - curved world bench", Width, Height))
-        {
-            Console.WriteLine("curved-world: no display; run under xvfb-run -a -s \"-screen 0 1024x1024x24\"");
-            return;
-        }
+        var backend = new RaylibBackend { TargetFps = fps };
+        if (backend.Open("Quorvel - curved world bench", Width, Height)) return backend;
+        Console.WriteLine("curved-world: no display; run under xvfb-run -a -s \"-screen 0 1024x1024x24\"");
+        backend.Dispose();
+        return null;
+    }
+
+    private static void Measure(RaylibBackend backend, string? label, int curvedWorld, int fps, int frames, int seed)
+    {
         using var loop = StartGame(backend, curvedWorld, seed, autoplay: true);
         if (loop == null) return;
         // Into the run before measuring, so the street, the chaser and the bend are all on screen.
@@ -58,7 +72,8 @@ public static class CurvedWorldBench
             return;
         }
         RunView(backend, loop);
-        Frames(backend, loop, 120);
+        // Compiling, uploading and the first chunks are paid for before measuring.
+        Frames(backend, loop, 300);
         var bend = loop.Service<RenderWorld>().CurvedWorld;
         var times = new double[frames];
         var sw = new Stopwatch();
