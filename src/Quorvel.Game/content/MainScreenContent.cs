@@ -53,6 +53,8 @@ public static class MainScreenContent
         page.containUIPlay = PlayScreen.Build(canvas, page);
         CrashDialogs.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
+        page.rateBox = RateBox.Build(canvas);
+        page.rateBox.GetComponent<MessageRate>()!.StartShowMessage();
 
         page.containAchievement = ResultPage.Build();
         page.containHighScore = HighScorePage.Build();

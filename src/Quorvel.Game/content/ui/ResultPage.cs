@@ -59,8 +59,8 @@ public static class ResultPage
         Tab(lists, "TabMultiplayer", 171, AllLanguages.topTopMultiplayer, lang, page.ButtonTopMultiplayerClick);
 
         var login = UiKit.Group(page.parentListFriend.transform, "PanelFBLogin", new Vector2(0, 0), new Vector2(420, 110));
-        UiKit.Label(login.transform, "TextLogin", new Vector2(0, 30), new Vector2(420, 36), 20, AllLanguages.Get(AllLanguages.topLoginFacebook, lang));
-        var signIn = UiKit.Button(login.transform, "ButtonLogin", new Vector2(0, -22), new Vector2(220, 48), UiKit.blue, "LOG IN", 22, () => Modules.PlayAudioClipFree(Modules.audioButton));
+        var signIn = UiKit.Button(login.transform, "ButtonLogin", new Vector2(0, 0), new Vector2(320, 56), UiKit.blue,
+            AllLanguages.Get(AllLanguages.topLoginFacebook, lang), 22, () => Modules.PlayAudioClipFree(Modules.audioButton));
         // Sign-in arrives with the online services; until then the button is shown switched off.
         signIn.interactable = false;
         page.panelFBLogin = login;
