@@ -83,4 +83,23 @@ public sealed class ChaserGameTests : GameSceneScope
         host.RunSeconds(1f);
         Assert.Equal(turns, sky.GetFloat("_Rotation") != before);
     }
+
+    [Fact]
+    public void A_balloon_flight_closes_in_the_fog_and_fades_the_backdrop_and_the_next_run_starts_with_ground_fog()
+    {
+        BootPlayer();
+        var fog = Camera.main!.GetComponent<ChangeHeightFog>()!;
+        var ground = (RenderSettings.fogStartDistance, RenderSettings.fogEndDistance);
+        StartRun();
+        hero.RunFunctionItem(TypeItems.balloon, hero.transform.position.X, false);
+        Assert.True(host.RunUntil(() => Modules.statusGame == StatusGame.flyScene && hero.transform.position.Y > 10f, 900), "the balloon never rose");
+        host.RunFrames(5);
+        Assert.True(fog.enabled);
+        Assert.True(RenderSettings.fogEndDistance < ground.fogEndDistance);
+        Assert.InRange(fog.matBGFakeCity!.color.a, 0f, 0.85f);
+
+        page.ResetGame();
+        Assert.Equal(ground, (RenderSettings.fogStartDistance, RenderSettings.fogEndDistance));
+        Assert.Equal(1f, fog.matBGFakeCity.color.a);
+    }
 }
