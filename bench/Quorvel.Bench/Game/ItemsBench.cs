@@ -10,7 +10,7 @@ namespace Quorvel.Bench.Game;
 /// The autopilot playing the real game with its pick-ups: coins revealed, collected and pulled,
 /// air lines, timed items and their panels. Splits the play frames into steady frames (nothing
 /// taken that creates a model or panel) and item frames, and reports managed bytes per frame of
-/// each, with the allocated types sampled by the runtime when --types is given.
+/// each; with --types, the allocated types sampled by the runtime and the first allocating steady frames.
 /// Arguments: [--frames N] [--warmup N] [--seed N] [--types] [--no-score-label].
 /// </summary>
 public static class ItemsBench
@@ -77,6 +77,7 @@ public static class ItemsBench
             var panels = PanelShowUseItem.Open.Count;
             var stamp = ItemStamp();
             var coins = Modules.coinPlayer;
+            var locked = Modules.allowUseHoverbike;
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrame();
             var used = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -96,7 +97,7 @@ public static class ItemsBench
             if (used > 0)
             {
                 allocatingSteady++;
-                if (trace && allocatingSteady <= 60) Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    frame {0}: {1} bytes, coins {2}, flying {3}, magnet {4}, bonus {5}", i, used, Modules.coinPlayer - coins, Modules.useRocket || Modules.useCable || Modules.useJumper, Modules.useMagnet, Modules.useBonus));
+                if (trace && allocatingSteady <= 60) Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    frame {0}: {1} bytes, coins {2}, flying {3}, magnet {4}, head-start lock changed {5}, line {6}/{7}, items laid {8}", i, used, Modules.coinPlayer - coins, Modules.useRocket || Modules.useCable || Modules.useJumper, Modules.useMagnet, locked != Modules.allowUseHoverbike, HighItemsController.Current?.runCoinLane, HighItemsController.Current?.totalCoinLane, HighItemsController.Current?.listItems.FindAll(static x => x.activeSelf).Count));
             }
         }
         types?.Stop();

@@ -21,6 +21,8 @@ public sealed partial class PanelShowUseItem : Component
 
     [CloneIgnore] private bool begun;
     [CloneIgnore] private bool gone;
+    // Seconds left before a closing panel goes (its close animation plays meanwhile); below 0 when not closing.
+    [CloneIgnore] private float closing = -1f;
 
     // The panels alive now, so the hero's flight check and the slot rule look at no object tree.
     private static readonly List<PanelShowUseItem> open = new(8);
@@ -83,7 +85,7 @@ public sealed partial class PanelShowUseItem : Component
         totalTime = Modules.SecondsToTimePerFrame(seconds);
         runTimeCool = 0;
         // A restart while closing keeps the panel and its item.
-        CancelInvoke(nameof(DestroyPanel));
+        closing = -1f;
         handleContent = true;
     }
 
@@ -102,6 +104,8 @@ public sealed partial class PanelShowUseItem : Component
         {
             if (imgProgressBar != null) imgProgressBar.fillAmount = 0f;
             SetClosePanel();
+            closing -= Time.deltaTime;
+            if (closing <= 0f) DestroyPanel();
             return;
         }
         if (CountsNow(codeItemNow)) runTimeCool++;
@@ -118,10 +122,11 @@ public sealed partial class PanelShowUseItem : Component
         return Modules.statusGame == StatusGame.play && !(Modules.useRocket || Modules.useJumper || Modules.useCable);
     }
 
+    /// <summary>The close animation; the panel goes <see cref="closeDelay"/> seconds later (counted by its own steps, so closing allocates nothing).</summary>
     public void SetClosePanel()
     {
         GetComponent<Animator>()?.SetTrigger("TriClose");
-        if (!IsInvoking(nameof(DestroyPanel))) Invoke(nameof(DestroyPanel), closeDelay);
+        if (closing < 0f) closing = closeDelay;
     }
 
     /// <summary>Ends the item (when the panel handles it), closes the gap in its column and goes.</summary>

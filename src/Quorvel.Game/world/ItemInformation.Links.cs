@@ -17,9 +17,9 @@ public sealed partial class ItemInformation
     public static Action<bool>? challengeShowMessage;
 
     // Coin counts as labels; one string per count, made once, so collecting builds no text.
-    private static readonly string[] countTexts = BuildCountTexts(10000);
+    private static readonly string[] countTexts = BuildCountTexts(100_000);
 
-    /// <summary>The label text of a count: shared strings below 10000.</summary>
+    /// <summary>The label text of a count: shared strings below 100000 (a run rarely collects more).</summary>
     public static string CountText(int value) =>
         value >= 0 && value < countTexts.Length ? countTexts[value] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
