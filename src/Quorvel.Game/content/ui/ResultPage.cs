@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 public static class ResultPage
 {
     // The stunned hero stands where the run camera looks, in the open middle of the page.
-    public static readonly Vector3 pointShowHero = new(0, 0, 3f);
+    public static readonly Vector3 pointShowHero = new(0, 0, 1f);
 
     public static GameObject Build()
     {
@@ -44,7 +44,7 @@ public static class ResultPage
         UiKit.LabelOf(doubleCoin).color = page.colorBlinkTextA;
 
         // The open band between the offer and the rankings shows the stunned hero.
-        var lists = UiKit.Panel(canvas, "PanelRankings", new Vector2(0, -240), new Vector2(460, 170), UiKit.panel, false).transform;
+        var lists = UiKit.Panel(canvas, "PanelRankings", new Vector2(0, -262), new Vector2(460, 136), UiKit.panel, false).transform;
         page.parentListFriend = Area(lists, "ParentListFriend", true);
         page.parentListCountry = Area(lists, "ParentListCountry", false);
         page.parentListWorld = Area(lists, "ParentListWorld", false);
@@ -59,7 +59,7 @@ public static class ResultPage
         Tab(lists, "TabMultiplayer", 171, AllLanguages.topTopMultiplayer, lang, page.ButtonTopMultiplayerClick);
 
         var login = UiKit.Group(page.parentListFriend.transform, "PanelFBLogin", new Vector2(0, 0), new Vector2(420, 110));
-        var signIn = UiKit.Button(login.transform, "ButtonLogin", new Vector2(0, 0), new Vector2(320, 56), UiKit.blue,
+        var signIn = UiKit.Button(login.transform, "ButtonLogin", new Vector2(0, 0), new Vector2(320, 50), UiKit.blue,
             AllLanguages.Get(AllLanguages.topLoginFacebook, lang), 22, () => Modules.PlayAudioClipFree(Modules.audioButton));
         // Sign-in arrives with the online services; until then the button is shown switched off.
         signIn.interactable = false;
@@ -75,7 +75,7 @@ public static class ResultPage
 
     private static GameObject Area(Transform parent, string name, bool active)
     {
-        var area = UiKit.Group(parent, name, new Vector2(0, -20), new Vector2(460, 120));
+        var area = UiKit.Group(parent, name, new Vector2(0, -18), new Vector2(460, 96));
         area.SetActive(active);
         return area;
     }
@@ -83,10 +83,10 @@ public static class ResultPage
     private static GameObject Loading(Transform parent, string name, int lang)
     {
         var panel = UiKit.Group(parent, name, Vector2.Zero, new Vector2(420, 120));
-        UiKit.Label(panel.transform, "TextLoading", Vector2.Zero, new Vector2(420, 60), 24, AllLanguages.Get(AllLanguages.topLoading, lang) + "...");
+        UiKit.Label(panel.transform, "TextLoading", Vector2.Zero, new Vector2(420, 50), 24, AllLanguages.Get(AllLanguages.topLoading, lang) + "...");
         return panel;
     }
 
     private static void Tab(Transform parent, string name, float x, List<string> text, int lang, Action onClick) =>
-        UiKit.Button(parent, name, new Vector2(x, 62), new Vector2(110, 38), UiKit.blue, AllLanguages.Get(text, lang), 15, onClick);
+        UiKit.Button(parent, name, new Vector2(x, 46), new Vector2(110, 36), UiKit.blue, AllLanguages.Get(text, lang), 15, onClick);
 }
