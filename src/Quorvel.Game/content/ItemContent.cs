@@ -45,6 +45,15 @@ public static class ItemContent
         if (Modules.listIconItem.Count == 0) Modules.listIconItem = ItemIcons.Items;
         Modules.iconHeadStart ??= ItemIcons.HeadStart;
         Modules.iconScoreBooster ??= ItemIcons.ScoreBooster;
+        if (Modules.listChallenge.Count == 0) Modules.listChallenge = GoalModels.Letters;
+        if (Modules.listMissions.Count == 0) Modules.listMissions = GoalModels.Missions;
+        Modules.audioUpSkis ??= ItemSounds.UpSkis();
+        Modules.audioRocket ??= ItemSounds.Rocket();
+        Modules.audioCable ??= ItemSounds.Cable();
+        Modules.audioTrapoline ??= ItemSounds.Trampoline();
+        Modules.audioEatBonusBox ??= ItemSounds.EatBonusBox();
+        Modules.audioRoadBonus ??= ItemSounds.RoadBonus();
+        Modules.audioInGame ??= Modules.audioMusic;
         foreach (var t in Modules.listHeroUse)
         {
             var hero = t != null ? t.GetComponent<HeroController>() : null;

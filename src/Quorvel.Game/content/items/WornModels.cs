@@ -62,7 +62,8 @@ public static class WornModels
 
     private static GameObject BuildMagnet()
     {
-        var root = Template("ItemMagnet", "Hand", new Vector3(0, -0.25f, 0.1f), new Vector3(0, 0, 180f));
+        // Held up over the head, where the run camera sees it.
+        var root = Template("ItemMagnet", "Head", new Vector3(0, 1.0f, 0), Vector3.Zero);
         PickUpModels.Magnet(root.transform, 0.6f);
         var m = root.AddComponent<MagnetController>();
         m.typeMagnet = TypeMagnet.magnet;
