@@ -117,6 +117,8 @@ public sealed class Autopilot : Component
             && page.containUIMenu != null && page.containUIMenu.activeInHierarchy)
         {
             runsStarted++;
+            // The pilot plays as a returning player: the swipe tutorial is skipped (and not saved as done).
+            Modules.gameGuide = "NO";
             page.ClickPlayGame(false);
             return true;
         }
