@@ -12,10 +12,10 @@ public static class ItemPanels
     public static readonly Vector2 panelSize = new(112, 52);
     public static readonly Vector2 buttonSize = new(100, 100);
 
-    // The slot positions are fixed; the templates' anchoring puts the two columns side by side at
-    // the holder's lower left corner.
-    public static readonly Vector2 leftOffset = new(-PanelShowUseItem.leftX, 20);
-    public static readonly Vector2 rightOffset = new(118 - PanelShowUseItem.rightX, 20);
+    // The slot positions are fixed; the templates' anchoring puts the two columns side by side in
+    // the holder's left part, above the hero and the chaser.
+    public static readonly Vector2 leftOffset = new(-PanelShowUseItem.leftX, 250);
+    public static readonly Vector2 rightOffset = new(118 - PanelShowUseItem.rightX, 250);
 
     public static GameObject PanelTemplate(bool left)
     {
