@@ -14,6 +14,7 @@ public static class SplashScene
         camera.backgroundColor = Palette.Hex("#1d2a44");
         cam.transform.position = new Vector3(0, 0, -10);
         var splash = new GameObject("Splash");
-        splash.AddComponent<AutomaticScene>().awaitTime = 1.0f;
+        // The splash shows only the game colour, so it waits just long enough for the window to settle.
+        splash.AddComponent<AutomaticScene>().awaitTime = 0.3f;
     }
 }
