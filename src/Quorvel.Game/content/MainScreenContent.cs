@@ -46,6 +46,8 @@ public static class MainScreenContent
         page.parentCam = rig;
 
         var container = new GameObject("ContainMainGame");
+        // The street goes with the main screen: hidden behind the result page, so the stunned hero stands clear.
+        container.AddComponent<CheckActiveMain>();
         new GameObject("CamContent", container.transform);
         page.containMainGame = container;
         var canvas = UiKit.Canvas("CanvasMainGame", 0, container.transform).transform;
