@@ -65,9 +65,12 @@ internal sealed unsafe class RaylibPainter(FontLoader fonts, TextureUploader tex
         RL.Rlgl.SetTexture(0);
     }
 
-    public void DrawText(Font? font, string text, Vector2 topLeft, float size, Color top, Color bottom)
+    public void DrawText(Font? font, string text, Vector2 topLeft, float size, Color top, Color bottom) =>
+        DrawText(font, text.AsSpan(), topLeft, size, top, bottom);
+
+    public void DrawText(Font? font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color top, Color bottom)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0f) return;
+        if (text.IsEmpty || size <= 0f) return;
         var f = fonts.Get(font);
         var rf = f.Font;
         var glyphScale = size * scale / rf.BaseSize;

@@ -5,7 +5,9 @@ namespace Quorvel.Engine.Raylib;
 /// <summary>Measures text with the real glyph advances of the loaded fonts.</summary>
 internal sealed class RaylibTextMeasurer(FontLoader fonts) : ITextMeasurer
 {
-    public Vector2 Measure(Font? font, string text, float size)
+    public Vector2 Measure(Font? font, string text, float size) => Measure(font, text.AsSpan(), size);
+
+    public Vector2 Measure(Font? font, ReadOnlySpan<char> text, float size)
     {
         var f = fonts.Get(font);
         var scale = size / f.Font.BaseSize;
@@ -19,7 +21,7 @@ internal sealed class RaylibTextMeasurer(FontLoader fonts) : ITextMeasurer
     }
 
     /// <summary>The codepoint at <paramref name="i"/>, stepping over a surrogate pair.</summary>
-    internal static int Codepoint(string text, ref int i)
+    internal static int Codepoint(ReadOnlySpan<char> text, ref int i)
     {
         var c = text[i];
         if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))

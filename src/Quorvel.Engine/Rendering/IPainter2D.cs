@@ -16,6 +16,8 @@ public interface IPainter2D
     void FillTriangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Texture2D? texture, Color tint);
     /// <summary>One line of plain text at its top-left corner; glyphs shade from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     void DrawText(Font? font, string text, Vector2 topLeft, float size, Color top, Color bottom);
+    /// <summary>The same from characters that are not a string (a label's reused buffer), so drawing copies nothing.</summary>
+    void DrawText(Font? font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color top, Color bottom);
     void PushClip(Rect rect);
     void PopClip();
 }

@@ -5,11 +5,31 @@ namespace Quorvel.Engine;
 /// <summary>
 /// A text label: font, size, alignment, line spacing, wrapping at the rectangle's width, explicit
 /// "\n" breaks and inline colour mark-up. The layout is kept until the text, its settings or its
-/// rectangle's size change, so an unchanged label costs no allocation per frame.
+/// rectangle's size change, so an unchanged label costs no allocation per frame. A label that changes
+/// often (a counter) is written with <see cref="SetText"/> or <see cref="SetNumber"/>, which keep the
+/// characters in a reused buffer instead of a new string.
 /// </summary>
 public class Text : Graphic
 {
-    public string text = "";
+    // The content is either a string, or (when null) chars[0..charCount); the string is made on demand.
+    private string? content = "";
+    private char[]? chars;
+    private int charCount;
+    // Bumped on every change of content, so the cached layouts know to rebuild.
+    private int version;
+
+    public string text
+    {
+        get => content ??= new string(chars.AsSpan(0, charCount));
+        set
+        {
+            value ??= "";
+            if (content != null ? content == value : Current.SequenceEqual(value)) return;
+            content = value;
+            version++;
+        }
+    }
+
     public Font? font;
     public int fontSize = 14;
     public FontStyle fontStyle;
@@ -29,13 +49,46 @@ public class Text : Graphic
 
     public Text() => color = new Color(50f / 255f, 50f / 255f, 50f / 255f);
 
+    private ReadOnlySpan<char> Current => content != null ? content.AsSpan() : chars.AsSpan(0, charCount);
+
+    /// <summary>Shows these characters; nothing is allocated when they equal the current text or fit the buffer.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Current.SequenceEqual(value)) return;
+        if (chars == null || chars.Length < value.Length) chars = new char[Math.Max(16, Math.Max(value.Length, 2 * (chars?.Length ?? 0)))];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        content = null;
+        version++;
+    }
+
+    /// <summary>Shows what <paramref name="other"/> shows, sharing its string or copying its buffer.</summary>
+    public void CopyText(Text other)
+    {
+        if (other.content != null) text = other.content;
+        else SetText(other.Current);
+    }
+
+    /// <summary>Shows <paramref name="value"/> in invariant digits followed by <paramref name="suffix"/>, without a new string.</summary>
+    public void SetNumber(long value, string suffix = "")
+    {
+        Span<char> buffer = stackalloc char[64];
+        if (suffix.Length <= 40 && value.TryFormat(buffer, out var n, default, System.Globalization.CultureInfo.InvariantCulture))
+        {
+            suffix.CopyTo(buffer[n..]);
+            SetText(buffer[..(n + suffix.Length)]);
+            return;
+        }
+        text = value.ToString(System.Globalization.CultureInfo.InvariantCulture) + suffix;
+    }
+
     /// <summary>Width of the longest line without wrapping.</summary>
     public float preferredWidth
     {
         get
         {
             var m = measure ??= new TextLayout();
-            m.Ensure(Settings(float.PositiveInfinity, float.PositiveInfinity, HorizontalWrapMode.Overflow));
+            m.Ensure(Settings(float.PositiveInfinity, float.PositiveInfinity, HorizontalWrapMode.Overflow), Current);
             return m.blockWidth;
         }
     }
@@ -46,7 +99,7 @@ public class Text : Graphic
     public float GetPreferredHeight(float width)
     {
         var m = measure ??= new TextLayout();
-        m.Ensure(Settings(width, float.PositiveInfinity, horizontalOverflow) with { bestFit = false, vertical = VerticalWrapMode.Overflow });
+        m.Ensure(Settings(width, float.PositiveInfinity, horizontalOverflow) with { bestFit = false, vertical = VerticalWrapMode.Overflow }, Current);
         return m.blockHeight;
     }
 
@@ -71,19 +124,19 @@ public class Text : Graphic
     }
 
     private TextLayoutSettings Settings(float width, float height, HorizontalWrapMode wrap) => new(
-        text ?? "", font ?? Font.Default, fontSize, width, height, lineSpacing, alignment, wrap, verticalOverflow,
+        version, font ?? Font.Default, fontSize, width, height, lineSpacing, alignment, wrap, verticalOverflow,
         supportRichText, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize);
 
     private TextLayout Layout(Vector2 size)
     {
         var l = layout ??= new TextLayout();
-        l.Ensure(Settings(size.X, size.Y, horizontalOverflow));
+        l.Ensure(Settings(size.X, size.Y, horizontalOverflow), Current);
         return l;
     }
 
     protected internal override void OnDraw(IPainter2D painter, in UiDrawState state)
     {
-        if (string.IsNullOrEmpty(text)) return;
+        if (Current.IsEmpty) return;
         var l = Layout(state.localSize);
         if (l.runs.Count == 0) return;
         var tint = selectionTint;
@@ -105,7 +158,7 @@ public class Text : Graphic
             {
                 var run = l.runs[i];
                 var c = Fade(RunColor(run, own), fade);
-                painter.DrawText(f, run.text, At(state, run.x, run.y), run.size * state.scale.Y, c, c);
+                painter.DrawText(f, l.Chars(run.start, run.length), At(state, run.x, run.y), run.size * state.scale.Y, c, c);
             }
             return;
         }
@@ -138,13 +191,13 @@ public class Text : Graphic
             for (var k = first + 1; k < q && uniform; k++) uniform = g[k].top == g[first].top && g[k].bottom == g[first].bottom;
             if (uniform)
             {
-                painter.DrawText(f, run.text, At(state, run.x, run.y), run.size * state.scale.Y, Fade(g[first].top, fade), Fade(g[first].bottom, fade));
+                painter.DrawText(f, l.Chars(run.start, run.length), At(state, run.x, run.y), run.size * state.scale.Y, Fade(g[first].top, fade), Fade(g[first].bottom, fade));
                 continue;
             }
             for (var k = first; k < q; k++)
             {
                 var glyph = l.glyphs[k];
-                painter.DrawText(f, glyph.text, At(state, glyph.x, run.y), run.size * state.scale.Y, Fade(g[k].top, fade), Fade(g[k].bottom, fade));
+                painter.DrawText(f, l.Chars(glyph.index, 1), At(state, glyph.x, run.y), run.size * state.scale.Y, Fade(g[k].top, fade), Fade(g[k].bottom, fade));
             }
         }
     }

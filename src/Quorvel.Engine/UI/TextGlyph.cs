@@ -1,4 +1,4 @@
 namespace Quorvel.Engine;
 
-/// <summary>One visible character of a run, for effects that colour characters apart.</summary>
-internal readonly record struct TextGlyph(string text, float x, float width, int run);
+/// <summary>One visible character of a run (plain[index] of the layout), for effects that colour characters apart.</summary>
+internal readonly record struct TextGlyph(int index, float x, float width, int run);

@@ -14,7 +14,10 @@ internal sealed class TextLayout
     private readonly List<TextSpan> spans = new();
     private readonly List<Piece> pieces = new();
     private readonly List<Line> lines = new();
-    private string plain = "";
+    // The text without mark-up, in a buffer reused across rebuilds.
+    private char[] plain = [];
+    private int plainLength;
+    private readonly List<Piece> word = new();
     private bool built, glyphsBuilt;
 
     public TextLayoutSettings settings { get; private set; }
@@ -25,19 +28,26 @@ internal sealed class TextLayout
     public float blockWidth { get; private set; }
     public float blockHeight { get; private set; }
 
+    /// <summary>The characters of a run or glyph, valid until the next rebuild.</summary>
+    public ReadOnlySpan<char> Chars(int start, int length) => plain.AsSpan(start, length);
+
     /// <summary>Rebuilds when the settings differ from the last build; true when it did.</summary>
-    public bool Ensure(in TextLayoutSettings s)
+    public bool Ensure(in TextLayoutSettings s, ReadOnlySpan<char> source)
     {
         if (built && settings == s) return false;
         settings = s;
         built = true;
         glyphsBuilt = false;
-        if (s.rich) plain = RichText.Parse(s.source, spans);
+        if (s.rich && source.Contains('<'))
+        {
+            SetPlain(RichText.Parse(source.ToString(), spans));
+        }
         else
         {
-            plain = s.source;
+            // Without a '<' the mark-up reader would return the text as one unstyled span.
+            SetPlain(source);
             spans.Clear();
-            if (plain.Length > 0) spans.Add(new TextSpan(0, plain.Length, false, Color.white, 0f, false, false));
+            if (plainLength > 0) spans.Add(s.rich ? new TextSpan(0, plainLength, false, default, 0f, false, false) : new TextSpan(0, plainLength, false, Color.white, 0f, false, false));
         }
         var size = (float)s.fontSize;
         if (s.bestFit && s.maxSize >= s.minSize)
@@ -57,6 +67,13 @@ internal sealed class TextLayout
         usedSize = size;
         Emit();
         return true;
+    }
+
+    private void SetPlain(ReadOnlySpan<char> text)
+    {
+        if (plain.Length < text.Length) plain = new char[Math.Max(text.Length, 2 * plain.Length)];
+        text.CopyTo(plain);
+        plainLength = text.Length;
     }
 
     private bool Fits()
@@ -79,7 +96,7 @@ internal sealed class TextLayout
     private float SizeOf(int span, float baseSize) => spans[span].size > 0f ? spans[span].size : baseSize;
 
     private float Measure(int start, int length, int span, float baseSize) =>
-        length <= 0 ? 0f : TextMeasure.Measure(settings.font, plain.Substring(start, length), SizeOf(span, baseSize)).X;
+        length <= 0 ? 0f : TextMeasure.Measure(settings.font, plain.AsSpan(start, length), SizeOf(span, baseSize)).X;
 
     private void BreakLines(float baseSize)
     {
@@ -91,7 +108,7 @@ internal sealed class TextLayout
         var lineWidth = 0f;
         var lineHasWord = false;
         var i = 0;
-        var n = plain.Length;
+        var n = plainLength;
         while (i < n)
         {
             var ch = plain[i];
@@ -115,15 +132,14 @@ internal sealed class TextLayout
             if (wrap && lineHasWord && lineWidth + wordWidth > maxWidth + 0.01f)
             {
                 // Move the word to a new line; the spaces before it end the old one and are dropped.
-                var word = pieces.GetRange(wordFirst, pieces.Count - wordFirst);
-                pieces.RemoveRange(wordFirst, pieces.Count - wordFirst);
+                TakeWord(wordFirst);
                 EndLine(ref lineFirst, ref lineWidth, ref lineHasWord, baseSize, trimSpaces: true);
                 pieces.AddRange(word);
             }
             else if (wrap && !lineHasWord && lineWidth > 0f && lineWidth + wordWidth > maxWidth + 0.01f && wordWidth <= maxWidth + 0.01f)
             {
                 // Leading spaces of a paragraph push the word over: drop them instead of the word.
-                var word = pieces.GetRange(wordFirst, pieces.Count - wordFirst);
+                TakeWord(wordFirst);
                 pieces.RemoveRange(lineFirst, pieces.Count - lineFirst);
                 pieces.AddRange(word);
                 lineWidth = 0f;
@@ -140,6 +156,14 @@ internal sealed class TextLayout
             i = j;
         }
         EndLine(ref lineFirst, ref lineWidth, ref lineHasWord, baseSize, trimSpaces: false);
+    }
+
+    /// <summary>Moves the pieces from <paramref name="first"/> on into <see cref="word"/>.</summary>
+    private void TakeWord(int first)
+    {
+        word.Clear();
+        for (var k = first; k < pieces.Count; k++) word.Add(pieces[k]);
+        pieces.RemoveRange(first, pieces.Count - first);
     }
 
     /// <summary>Adds the pieces of plain[from..to) split at style changes; returns their width.</summary>
@@ -175,12 +199,12 @@ internal sealed class TextLayout
         // The word's pieces are everything after the line's leading pieces that are not part of it.
         var wordStart = pieces.Count;
         while (wordStart > lineFirst && !pieces[wordStart - 1].space) wordStart--;
-        var word = pieces.GetRange(wordStart, pieces.Count - wordStart);
-        pieces.RemoveRange(wordStart, pieces.Count - wordStart);
+        TakeWord(wordStart);
         var lineWidth = 0f;
         for (var k = lineFirst; k < pieces.Count; k++) lineWidth += pieces[k].width;
-        foreach (var p in word)
+        for (var wi = 0; wi < word.Count; wi++)
         {
+            var p = word[wi];
             var at = p.start;
             var end = p.start + p.length;
             while (at < end)
@@ -266,7 +290,7 @@ internal sealed class TextLayout
                 var endChar = pieces[last].start + pieces[last].length;
                 var span = spans[first.span];
                 var size = SizeOf(first.span, usedSize);
-                runs.Add(new TextRun(plain.Substring(startChar, endChar - startChar), x, top + line.height - size, width, size, span.hasColor, span.color, li));
+                runs.Add(new TextRun(startChar, endChar - startChar, x, top + line.height - size, width, size, span.hasColor, span.color, li));
                 x += width;
                 k = last + 1;
             }
@@ -284,10 +308,11 @@ internal sealed class TextLayout
         {
             var run = runs[r];
             var before = 0f;
-            for (var c = 0; c < run.text.Length; c++)
+            var text = Chars(run.start, run.length);
+            for (var c = 0; c < text.Length; c++)
             {
-                var after = TextMeasure.Measure(settings.font, run.text[..(c + 1)], run.size).X;
-                if (!char.IsWhiteSpace(run.text[c])) glyphs.Add(new TextGlyph(run.text.Substring(c, 1), run.x + before, after - before, r));
+                var after = TextMeasure.Measure(settings.font, text[..(c + 1)], run.size).X;
+                if (!char.IsWhiteSpace(text[c])) glyphs.Add(new TextGlyph(run.start + c, run.x + before, after - before, r));
                 before = after;
             }
         }

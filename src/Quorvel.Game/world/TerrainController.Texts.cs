@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Quorvel.Engine;
 
 namespace Quorvel.Game;
@@ -10,15 +9,15 @@ public sealed partial class TerrainController
     private const float badgeLife = 1.0f;
     private const int avatarSize = 128;
 
-    // Only when the rounded score changed (see ShowScore), so a steady frame builds no text.
+    // Only when the rounded score changed (see ShowScore); the label formats into its own buffer, no new string.
     private static void WriteScoreText(int rounded)
     {
-        if (Modules.textScorePlay != null) Modules.textScorePlay.text = rounded.ToString(CultureInfo.InvariantCulture) + " m.";
+        if (Modules.textScorePlay != null) Modules.textScorePlay.SetNumber(rounded, " m.");
     }
 
     private static void WriteHighScoreText(int rounded)
     {
-        if (Modules.textHighScore != null) Modules.textHighScore.text = rounded.ToString(CultureInfo.InvariantCulture);
+        if (Modules.textHighScore != null) Modules.textHighScore.SetNumber(rounded);
     }
 
     private static Image? AvatarOf(GameObject panel) => Modules.GetChildObject(panel.transform, "Avatar")?.GetComponent<Image>();

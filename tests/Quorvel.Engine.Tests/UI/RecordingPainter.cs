@@ -20,6 +20,7 @@ internal sealed class RecordingPainter : IPainter2D
     public void DrawTexture(Texture2D texture, Rect dest, Rect source, Color tint) => Textures.Add(new TextureCall(texture, dest, source, tint));
     public void FillTriangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Texture2D? texture, Color tint) => Triangles.Add(points.ToArray());
     public void DrawText(Font? font, string text, Vector2 topLeft, float size, Color top, Color bottom) => Texts.Add(new TextCall(text, topLeft, size, top, bottom));
+    public void DrawText(Font? font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color top, Color bottom) => Texts.Add(new TextCall(text.ToString(), topLeft, size, top, bottom));
 
     public void PushClip(Rect rect)
     {

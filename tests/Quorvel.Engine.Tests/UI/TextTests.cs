@@ -40,6 +40,26 @@ public class TextTests
     }
 
     [Fact]
+    public void ANumberWrittenIntoTheBufferShowsAndDrawsLikeTheSameString()
+    {
+        using var measurer = new FixedMeasurer();
+        using var host = new HeadlessHost();
+        var t = Label("", 1000, 400);
+        t.SetNumber(1234, " m.");
+        Assert.Equal("1234 m.", t.text);
+        Assert.Equal(["1234 m."], UiScene.Draw(host).Lines());
+        Assert.Equal(70f, t.preferredWidth, 3);
+
+        t.SetNumber(98765, " m.");
+        Assert.Equal(["98765 m."], UiScene.Draw(host).Lines());
+        t.text = "plain";
+        Assert.Equal(["plain"], UiScene.Draw(host).Lines());
+        t.SetText("12".AsSpan());
+        Assert.Equal("12", t.text);
+        Assert.Equal(["12"], UiScene.Draw(host).Lines());
+    }
+
+    [Fact]
     public void OverflowKeepsOneLineAndTruncateDropsLinesBelowTheRect()
     {
         using var measurer = new FixedMeasurer();

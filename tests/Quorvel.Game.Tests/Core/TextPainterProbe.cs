@@ -29,6 +29,8 @@ internal sealed class TextPainterProbe : IPainter2D, ITextMeasurer, IDisposable
 
     public void DrawText(Font? font, string text, Vector2 topLeft, float size, Color top, Color bottom) => Lines.Add(new Line(text, top, bottom));
 
+    public void DrawText(Font? font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color top, Color bottom) => Lines.Add(new Line(text.ToString(), top, bottom));
+
     public void FillRect(Rect rect, Color color) { }
 
     public void DrawRectOutline(Rect rect, float thickness, Color color) { }

@@ -16,7 +16,7 @@ public sealed class TextShadowFollow : Component
     protected override void LateUpdate()
     {
         if (own == null || source == null) return;
-        if (!ReferenceEquals(own.text, source.text)) own.text = source.text;
+        own.CopyText(source);
         own.fontSize = source.fontSize;
         own.alignment = source.alignment;
         var from = source.rectTransform;
