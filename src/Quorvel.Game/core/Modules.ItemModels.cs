@@ -4,13 +4,18 @@ namespace Quorvel.Game;
 
 public static partial class Modules
 {
+    // Worn models and the template each was cloned from; taken-off ones wait inactive in the pool, so
+    // taking the same item again in a run clones nothing.
+    private static readonly List<(GameObject model, GameObject template, bool active)> wornModels = new();
+    private static readonly List<(GameObject model, GameObject template, bool active)> wornPool = new();
+
     /// <summary>
-    /// Clones <paramref name="itemAdd"/> onto the bone its record names for <paramref name="codeBody"/>;
+    /// Puts a copy of <paramref name="itemAdd"/> on the bone its record names for <paramref name="codeBody"/>;
     /// none when the template has no record for that body or the body lacks the bone.
     /// </summary>
     public static GameObject? SetModelUseItem(Transform tran, string codeBody, GameObject itemAdd, string nameItem, bool autoScale)
     {
-        var setup = itemAdd.GetComponent<ItemAddHero>()?.setupItem.Find(s => s.codeBody == codeBody);
+        var setup = SetupFor(itemAdd, codeBody);
         if (setup == null)
         {
             return null;
@@ -20,7 +25,13 @@ public static partial class Modules
         {
             return null;
         }
-        var clone = GameObject.Instantiate(itemAdd, bone.position, itemAdd.transform.rotation, bone);
+        var clone = TakeWorn(itemAdd, bone, out var active);
+        if (clone == null)
+        {
+            clone = GameObject.Instantiate(itemAdd, bone.position, itemAdd.transform.rotation, bone);
+            Forget(wornModels);
+            wornModels.Add((clone, itemAdd, clone.activeSelf));
+        }
         clone.name = nameItem;
         clone.transform.localPosition = setup.localPoint;
         clone.transform.localEulerAngles = setup.localAngle;
@@ -28,16 +39,65 @@ public static partial class Modules
         {
             clone.transform.localScale *= setup.localScale;
         }
+        if (active) clone.SetActive(true);
         return clone;
+    }
+
+    private static SetupItemBody? SetupFor(GameObject itemAdd, string codeBody)
+    {
+        var list = itemAdd.GetComponent<ItemAddHero>()?.setupItem;
+        if (list == null) return null;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].codeBody == codeBody) return list[i];
+        }
+        return null;
+    }
+
+    // A kept copy of the template, back on a bone with the template's scale, still inactive.
+    private static GameObject? TakeWorn(GameObject template, Transform bone, out bool active)
+    {
+        active = false;
+        Forget(wornPool);
+        for (var i = 0; i < wornPool.Count; i++)
+        {
+            var (model, from, wasActive) = wornPool[i];
+            if (!ReferenceEquals(from, template)) continue;
+            wornPool.RemoveAt(i);
+            model.transform.SetParent(bone, false);
+            model.transform.localScale = template.transform.localScale;
+            active = wasActive;
+            return model;
+        }
+        return null;
+    }
+
+    // Entries whose objects went with their scene.
+    private static void Forget(List<(GameObject model, GameObject template, bool active)> list)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i].model.IsDestroyed) list.RemoveAt(i);
+        }
     }
 
     public static void RemoveModelUseItem(Transform tran, string nameItem)
     {
         var item = GetChildObject(tran, nameItem);
-        if (item != null)
+        if (item == null)
         {
-            GameObject.Destroy(item.gameObject);
+            return;
         }
+        var go = item.gameObject;
+        for (var i = 0; i < wornModels.Count; i++)
+        {
+            if (!ReferenceEquals(wornModels[i].model, go)) continue;
+            wornPool.Add(wornModels[i]);
+            go.SetActive(false);
+            go.transform.SetParent(null, false);
+            return;
+        }
+        GameObject.Destroy(go);
     }
 
     public static void HideModelUseItem(Transform tran, string nameItem)

@@ -117,7 +117,8 @@ public class ObjectTreeTests : SharedStateScope
         using var host = new HeadlessHost();
         var hero = new GameObject("Hero");
         Child(Child(hero, "Leg"), "Foot");
-        var item = Modules.SetModelUseItem(hero.transform, "B1", BoardTemplate(), "Skis", true)!;
+        var board = BoardTemplate();
+        var item = Modules.SetModelUseItem(hero.transform, "B1", board, "Skis", true)!;
 
         Modules.HideModelUseItem(hero.transform, "Skis");
         Assert.False(item.activeSelf);
@@ -125,7 +126,14 @@ public class ObjectTreeTests : SharedStateScope
         Modules.RemoveModelUseItem(hero.transform, "Skis");
         Modules.RemoveModelUseItem(hero.transform, "Nothing");
         host.RunFrame();
-        Assert.True(item.IsDestroyed);
+        Assert.False(item.activeInHierarchy);
         Assert.Null(Modules.GetChildObject(hero.transform, "Skis"));
+
+        // Taking the item again puts the kept model back on the bone, shown.
+        var again = Modules.SetModelUseItem(hero.transform, "B1", board, "Skis", true)!;
+        Assert.Same(item, again);
+        Assert.Equal(new Vector3(2, 1, 6), again.transform.localScale);
+        Assert.True(again.activeInHierarchy);
+        Assert.Same(again, Modules.GetChildObject(hero.transform, "Skis")?.gameObject);
     }
 }
