@@ -5,6 +5,11 @@ namespace Quorvel.Game;
 // The item panels of a run.
 public static partial class Modules
 {
+    // Closed panels wait inactive here, with the template each came from, and icon pictures are made
+    // once: showing an item again in a run clones nothing.
+    private static readonly List<PanelShowUseItem> keptPanels = new();
+    private static readonly Dictionary<Texture2D, Sprite> iconSprites = new();
+
     /// <summary>Shows the panel of <paramref name="codeItem"/>, or restarts it with a full new duration.</summary>
     public static void SetPanelShowItem(TypeItems codeItem, Texture2D? icon)
     {
@@ -28,10 +33,22 @@ public static partial class Modules
         var template = (slot & 1) == 0 ? panelShowEatItemsLeft : panelShowEatItemsRight;
         if (template == null) return;
         var at = PanelShowUseItem.SlotPosition(slot);
-        var panelObject = GameObject.Instantiate(template, holder.transform);
-        panelObject.transform.localPosition = at;
-        panelObject.SetActive(true);
-        var panel = panelObject.GetComponent<PanelShowUseItem>() ?? panelObject.AddComponent<PanelShowUseItem>();
+        var panel = TakeKeptPanel(template, holder.transform);
+        GameObject panelObject;
+        if (panel != null)
+        {
+            panelObject = panel.gameObject;
+            panelObject.transform.localPosition = at;
+            panelObject.SetActive(true);
+        }
+        else
+        {
+            panelObject = GameObject.Instantiate(template, holder.transform);
+            panelObject.transform.localPosition = at;
+            panelObject.SetActive(true);
+            panel = panelObject.GetComponent<PanelShowUseItem>() ?? panelObject.AddComponent<PanelShowUseItem>();
+            panel.madeFrom = template;
+        }
         panel.numberSlot = slot;
         panel.codeItemNow = codeItem;
         panel.timeUseItem = GetTimeItemUse(codeItem);
@@ -39,11 +56,50 @@ public static partial class Modules
         panel.Begin();
 
         var image = GetChildObject(panelObject.transform, "Icon")?.GetComponent<Image>();
-        if (image != null) image.sprite = icon != null ? Sprite.Create(icon) : null;
+        if (image != null) image.sprite = icon != null ? IconSprite(icon) : null;
         var bar = GetChildObject(panelObject.transform, "RunTime")?.GetComponent<Image>();
         if (bar != null) bar.fillAmount = 1f;
         var number = GetChildObject(panelObject.transform, "Number")?.GetComponent<Text>();
         if (number != null) number.text = codeItem == TypeItems.hoverboard ? ItemInformation.CountText(totalSkis - 1) : "";
         panelObject.GetComponent<Animator>()?.SetTrigger("TriOpen");
+    }
+
+    private static Sprite IconSprite(Texture2D icon)
+    {
+        if (!iconSprites.TryGetValue(icon, out var sprite)) iconSprites[icon] = sprite = Sprite.Create(icon);
+        return sprite;
+    }
+
+    // A kept panel of this template, back under the holder, still inactive and ready to begin again.
+    private static PanelShowUseItem? TakeKeptPanel(GameObject template, Transform holder)
+    {
+        for (var i = keptPanels.Count - 1; i >= 0; i--)
+        {
+            var p = keptPanels[i];
+            if (p.IsDestroyed || p.gameObject.IsDestroyed)
+            {
+                keptPanels.RemoveAt(i);
+                continue;
+            }
+            if (!ReferenceEquals(p.madeFrom, template)) continue;
+            keptPanels.RemoveAt(i);
+            p.gameObject.transform.SetParent(holder, false);
+            p.Revive();
+            return p;
+        }
+        return null;
+    }
+
+    /// <summary>A closed panel leaves the screen; one made here waits for the next item instead of being destroyed.</summary>
+    internal static void KeepPanel(PanelShowUseItem panel)
+    {
+        if (panel.madeFrom == null)
+        {
+            GameObject.Destroy(panel.gameObject);
+            return;
+        }
+        panel.gameObject.SetActive(false);
+        panel.gameObject.transform.SetParent(null, false);
+        if (!keptPanels.Contains(panel)) keptPanels.Add(panel);
     }
 }

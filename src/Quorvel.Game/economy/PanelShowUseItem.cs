@@ -23,6 +23,8 @@ public sealed partial class PanelShowUseItem : Component
     [CloneIgnore] private bool gone;
     // Seconds left before a closing panel goes (its close animation plays meanwhile); below 0 when not closing.
     [CloneIgnore] private float closing = -1f;
+    // The template a kept panel was made from (see Modules.KeepPanel).
+    [CloneIgnore] internal GameObject? madeFrom;
 
     // The panels alive now, so the hero's flight check and the slot rule look at no object tree.
     private static readonly List<PanelShowUseItem> open = new(8);
@@ -97,7 +99,7 @@ public sealed partial class PanelShowUseItem : Component
         {
             // A lost run discards its panels; the revive or the next run resets the items.
             Forget();
-            GameObject.Destroy(gameObject);
+            Modules.KeepPanel(this);
             return;
         }
         if (runTimeCool >= totalTime)
@@ -144,7 +146,7 @@ public sealed partial class PanelShowUseItem : Component
                 other.PlaceInSlot();
             }
         }
-        GameObject.Destroy(gameObject);
+        Modules.KeepPanel(this);
     }
 
     /// <summary>Closes the panel at its next step; <paramref name="handleContentInput"/> says whether that ends the item.</summary>
@@ -174,6 +176,14 @@ public sealed partial class PanelShowUseItem : Component
                 hero.RemoveSkisItem(true);
                 break;
         }
+    }
+
+    /// <summary>A kept panel shown again: it begins anew at its next step.</summary>
+    internal void Revive()
+    {
+        begun = false;
+        gone = false;
+        closing = -1f;
     }
 
     private void Forget()
