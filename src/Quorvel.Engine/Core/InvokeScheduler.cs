@@ -36,21 +36,23 @@ internal sealed class InvokeScheduler
         var e = free.Count > 0 ? free.Pop() : new Entry();
         e.target = target;
         e.method = method;
-        e.call = SharedCall(target, method) ?? mi.CreateDelegate<Action>(target);
+        e.call = CachedCall(target, method, mi);
         e.due = loop.TimeState.time + Math.Max(0f, delay);
         e.repeat = repeat;
         e.cancelled = false;
         entries.Add(e);
     }
 
-    // A call re-armed from inside itself (or armed twice) shares the delegate, so re-arming allocates nothing.
-    private Action? SharedCall(Component target, string method)
+    // Each component keeps the delegates of the methods it has invoked, so arming a call again allocates nothing.
+    private static Action CachedCall(Component target, string method, MethodInfo mi)
     {
-        foreach (var e in entries)
+        var cache = target.invokeCalls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (!cache.TryGetValue(method, out var call))
         {
-            if (e.target == target && e.method == method) return e.call;
+            call = mi.CreateDelegate<Action>(target);
+            cache[method] = call;
         }
-        return null;
+        return call;
     }
 
     public void Cancel(Component target, string? method)

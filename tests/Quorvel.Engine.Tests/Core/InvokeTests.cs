@@ -77,4 +77,25 @@ public class InvokeTests
         host.RunFrames(5);
         Assert.Equal(0, Count(p));
     }
+
+    [Fact]
+    public void ArmingACallAgainAllocatesNothingAndAClonedComponentCallsItsOwnMethod()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var original = new GameObject("a").AddComponent<Probe>();
+        original.Invoke("Ping", 0.1f);
+        host.RunFrames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        original.Invoke("Ping", 0.1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        host.RunFrames(2);
+
+        var copy = GameObject.Instantiate(original.gameObject).GetComponent<Probe>()!;
+        copy.label = "copy";
+        copy.Invoke("Ping", 0.1f);
+        host.RunFrames(2);
+        Assert.Equal(2, Count(original));
+        Assert.Contains("copy.Ping", copy.journal);
+    }
 }
