@@ -5,9 +5,9 @@ namespace Quorvel.Game;
 public static partial class Modules
 {
     // Worn models and the template each was cloned from; taken-off ones wait inactive in the pool, so
-    // taking the same item again in a run clones nothing.
-    private static readonly List<(GameObject model, GameObject template, bool active)> wornModels = new();
-    private static readonly List<(GameObject model, GameObject template, bool active)> wornPool = new();
+    // taking the same item again in a run clones nothing. Sized for every worn part at once, so they never grow in a run.
+    private static readonly List<(GameObject model, GameObject template, bool active)> wornModels = new(16);
+    private static readonly List<(GameObject model, GameObject template, bool active)> wornPool = new(16);
 
     /// <summary>
     /// Puts a copy of <paramref name="itemAdd"/> on the bone its record names for <paramref name="codeBody"/>;
