@@ -106,4 +106,30 @@ public class ResultPageTests : GameSceneScope
         host.PressKey(KeyCode.Escape);
         Assert.False(ResultShown);
     }
+
+    [Fact]
+    public void AfterACrashInASideLaneTheStunnedHeroIsInView()
+    {
+        BootToMenu();
+        Modules.bonusFirst = 1;
+        StartRun();
+        hero.MoveLeft(false);
+        var camera = Camera.main!;
+        Assert.True(host.RunUntil(() => camera.transform.position.X < -4.5f, 120), "the camera never followed into the left lane");
+        Crash();
+        offer.PanelOutsideClick();
+        host.RunFrames(10);
+
+        var chest = result.mainCharacter!.transform.position + new System.Numerics.Vector3(0, 1.2f, 0);
+        var onScreen = camera.WorldToScreenPoint(chest);
+        Assert.InRange(onScreen.X, 60f, host.Loop.ScreenWidth - 60f);
+        Assert.InRange(onScreen.Y, 60f, host.Loop.ScreenHeight - 60f);
+        Assert.True(onScreen.Z > 0f);
+
+        // The next run follows the hero again.
+        result.ButtonPlayClick();
+        Assert.True(host.RunUntil(() => Modules.statusGame == StatusGame.play, 900));
+        hero.MoveRight(false);
+        Assert.True(host.RunUntil(() => camera.transform.position.X > 4.5f, 120), "the camera stayed parked in the next run");
+    }
 }

@@ -9,6 +9,7 @@ public static class HighScorePage
     public static GameObject Build()
     {
         var container = new GameObject("ContainHighScore");
+        container.AddComponent<PageCameraPark>();
         var page = new GameObject("MainCamera", container.transform).AddComponent<PageHighScore>();
         var canvas = UiKit.Canvas("CanvasHighScore", 5, container.transform).transform;
         var tap = UiKit.Backdrop(canvas, "TapArea", new Color(0, 0, 0, 0.25f)).gameObject.AddComponent<Button>();

@@ -13,6 +13,7 @@ public static class ResultPage
     {
         var lang = Modules.indexLanguage;
         var container = new GameObject("ContainAchievement");
+        container.AddComponent<PageCameraPark>();
         var holder = new GameObject("MainCamera", container.transform);
         var page = holder.AddComponent<PageAchievement>();
         page.pointShowHero = pointShowHero;
