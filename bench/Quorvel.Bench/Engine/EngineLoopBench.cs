@@ -16,8 +16,8 @@ public static class EngineLoopBench
 {
     public static void Run(string[] args)
     {
-        var frames = ReadArg(args, "--frames", 6000);
-        var warmup = ReadArg(args, "--warmup", 1200);
+        var frames = BenchArgs.Int(args, "--frames", 6000);
+        var warmup = BenchArgs.Int(args, "--warmup", 1200);
 
         using var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
         var hero = BuildScene();
@@ -44,11 +44,6 @@ public static class EngineLoopBench
         Console.WriteLine(allocated == 0 ? "  budget 0 bytes per frame: met" : "  budget 0 bytes per frame: MISSED");
     }
 
-    private static int ReadArg(string[] args, string name, int fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : fallback;
-    }
 
     private static BenchHero BuildScene()
     {

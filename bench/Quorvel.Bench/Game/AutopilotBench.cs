@@ -15,32 +15,10 @@ public static class AutopilotBench
 {
     public static void Run(string[] args)
     {
-        var frames = ReadArg(args, "--frames", 60_000);
-        var warmup = ReadArg(args, "--warmup", 3_000);
-        var seed = ReadArg(args, "--seed", 1);
-
-        var data = Path.Combine(Path.GetTempPath(), "quorvel-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        var previousStore = SettingsStore.Current;
-        var previousFolder = DataFolder.Path;
-        try
-        {
-            Measure(data, frames, warmup, seed);
-        }
-        finally
-        {
-            SettingsStore.Current = previousStore;
-            DataFolder.Path = previousFolder;
-            MainScreenContent.autoplay = false;
-            try
-            {
-                Directory.Delete(data, true);
-            }
-            catch (IOException)
-            {
-                // A leftover temp folder does no harm.
-            }
-        }
+        var frames = BenchArgs.Int(args, "--frames", 60_000);
+        var warmup = BenchArgs.Int(args, "--warmup", 3_000);
+        var seed = BenchArgs.Int(args, "--seed", 1);
+        GameBenchData.Run("quorvel-bench-", data => Measure(data, frames, warmup, seed));
     }
 
     private static void Measure(string data, int frames, int warmup, int seed)
@@ -99,9 +77,4 @@ public static class AutopilotBench
         Console.WriteLine(median >= 60 ? "  median run of 60 s: met" : "  median run of 60 s: MISSED");
     }
 
-    private static int ReadArg(string[] args, string name, int fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : fallback;
-    }
 }

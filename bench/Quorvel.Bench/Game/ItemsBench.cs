@@ -17,32 +17,12 @@ public static class ItemsBench
 {
     public static void Run(string[] args)
     {
-        var frames = ReadArg(args, "--frames", 60_000);
-        var warmup = ReadArg(args, "--warmup", 3_000);
-        var seed = ReadArg(args, "--seed", 1);
-        var data = Path.Combine(Path.GetTempPath(), "quorvel-items-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        var previousStore = SettingsStore.Current;
-        var previousFolder = DataFolder.Path;
-        using var types = Array.IndexOf(args, "--types") >= 0 ? new AllocationTypes() : null;
-        try
-        {
-            Measure(data, frames, warmup, seed, types, Array.IndexOf(args, "--no-score-label") >= 0);
-        }
-        finally
-        {
-            SettingsStore.Current = previousStore;
-            DataFolder.Path = previousFolder;
-            MainScreenContent.autoplay = false;
-            try
-            {
-                Directory.Delete(data, true);
-            }
-            catch (IOException)
-            {
-                // A leftover temp folder does no harm.
-            }
-        }
+        var frames = BenchArgs.Int(args, "--frames", 60_000);
+        var warmup = BenchArgs.Int(args, "--warmup", 3_000);
+        var seed = BenchArgs.Int(args, "--seed", 1);
+        using var types = BenchArgs.Flag(args, "--types") ? new AllocationTypes() : null;
+        var noScoreLabel = BenchArgs.Flag(args, "--no-score-label");
+        GameBenchData.Run("quorvel-items-", data => Measure(data, frames, warmup, seed, types, noScoreLabel));
     }
 
     private static void Measure(string data, int frames, int warmup, int seed, AllocationTypes? types, bool noScoreLabel)
@@ -131,11 +111,6 @@ public static class ItemsBench
         return s ^ (Modules.totalKey << 8) ^ (Modules.totalSkis << 14) ^ (Modules.totalMysteryBox << 20) ^ (Modules.xPointPlayer << 26);
     }
 
-    private static int ReadArg(string[] args, string name, int fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : fallback;
-    }
 
     /// <summary>The runtime's allocation samples (one per about 100 KB), counted by type.</summary>
     private sealed class AllocationTypes : EventListener

@@ -15,8 +15,8 @@ public static class TrackStreamBench
 {
     public static void Run(string[] args)
     {
-        var minutes = ReadArg(args, "--minutes", 10.0);
-        var warmupSeconds = ReadArg(args, "--warmup", 60.0);
+        var minutes = BenchArgs.Real(args, "--minutes", 10.0);
+        var warmupSeconds = BenchArgs.Real(args, "--warmup", 60.0);
         var inv = CultureInfo.InvariantCulture;
 
         Modules.ResetToDefaults();
@@ -60,9 +60,4 @@ public static class TrackStreamBench
         Modules.ResetToDefaults();
     }
 
-    private static double ReadArg(string[] args, string name, double fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : fallback;
-    }
 }
