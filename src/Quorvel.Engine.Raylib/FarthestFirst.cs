@@ -1,11 +1,12 @@
 namespace Quorvel.Engine.Raylib;
 
 /// <summary>Orders blended surfaces back to front, then by the renderer's own order.</summary>
-internal sealed class FarthestFirst : IComparer<DrawItem>
+internal static class FarthestFirst
 {
-    public static readonly FarthestFirst Instance = new();
+    // Held once: sorting with an IComparer makes a delegate of it on every call.
+    public static readonly Comparison<DrawItem> Order = Compare;
 
-    public int Compare(DrawItem a, DrawItem b)
+    public static int Compare(DrawItem a, DrawItem b)
     {
         var q = a.Material.renderQueue.CompareTo(b.Material.renderQueue);
         if (q != 0) return q;

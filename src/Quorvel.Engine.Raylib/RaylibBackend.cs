@@ -18,8 +18,18 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool open;
 
     public bool Verbose { get; init; }
-    /// <summary>Frame cap; 0 runs uncapped (benchmarks measure the real cost of a frame).</summary>
-    public int TargetFps { get; init; } = 60;
+    private int targetFps = 60;
+
+    /// <summary>Frame cap; 0 runs uncapped (benchmarks measure the real cost of a frame). Can change while the window is open.</summary>
+    public int TargetFps
+    {
+        get => targetFps;
+        set
+        {
+            targetFps = value;
+            if (open) RL.Raylib.SetTargetFPS(value);
+        }
+    }
     public bool ShouldClose => open && RL.Raylib.WindowShouldClose();
     public float FrameTime => open ? RL.Raylib.GetFrameTime() : 0f;
     /// <summary>Renderers drawn in the last frame.</summary>

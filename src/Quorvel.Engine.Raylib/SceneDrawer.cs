@@ -73,7 +73,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         // The sky goes after the opaque surfaces so the depth test skips every pixel they cover.
         if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSky(RenderSettings.skybox, rlPos, far);
         DrawParticles(world, cam, camPos, curved);
-        Array.Sort(blended, 0, blendedCount, FarthestFirst.Instance);
+        blended.AsSpan(0, blendedCount).Sort(FarthestFirst.Order);
         for (var i = 0; i < blendedCount; i++) DrawItemNow(ref blended[i]);
         RL.Rlgl.SetCullFace(CullBack);
         DrawnLastFrame = opaqueCount + blendedCount;

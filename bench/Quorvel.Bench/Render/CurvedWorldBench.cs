@@ -34,22 +34,16 @@ public static class CurvedWorldBench
             Shots(shots, seed);
             return;
         }
-        // The first window of a process draws slowly for a while under the software renderer, so a
-        // short game in a window of its own goes first and is not reported. No more than three
-        // windows in all: the window library does not take many openings in one process.
-        using (var warmUp = Open(0))
-        {
-            if (warmUp == null) return;
-            Measure(warmUp, null, 1, 0, 300, seed);
-        }
-        using (var uncapped = Open(0))
-        {
-            if (uncapped == null) return;
-            Measure(uncapped, "curved world on, uncapped", 1, 0, frames, seed);
-            Measure(uncapped, "curved world off, uncapped", 0, 0, frames, seed);
-        }
-        using var capped = Open(60);
-        if (capped != null) Measure(capped, "curved world on, 60 fps cap", 1, 60, frames, seed);
+        // The first game in a window draws slowly for a while under the software renderer, so a short
+        // one goes first and is not reported. All in one window: the window library does not take
+        // several openings in one process.
+        using var backend = Open(0);
+        if (backend == null) return;
+        Measure(backend, null, 1, 0, 300, seed);
+        Measure(backend, "curved world on, uncapped", 1, 0, frames, seed);
+        Measure(backend, "curved world off, uncapped", 0, 0, frames, seed);
+        backend.TargetFps = 60;
+        Measure(backend, "curved world on, 60 fps cap", 1, 60, frames, seed);
     }
 
     private static RaylibBackend? Open(int fps)
