@@ -88,6 +88,8 @@ public sealed partial class ItemInformation : Component, ITrackContent
     public void UpdateShowItems()
     {
         if (Modules.gameGuide == "YES" || !startNow || !checkShowItems) return;
+        // The menu camera looks back at the waiting hero from in front: coins there would fill the view.
+        if (Modules.statusGame == StatusGame.menu) return;
         if (MoveToMagnet.IsPulled(gameObject)) return;
         var flying = Modules.useJumper || Modules.useRocket || Modules.useCable;
         if (heightItem && !flying) return;
