@@ -23,6 +23,9 @@ public sealed class Transform : Component
 
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
+
+    /// <summary>Makes room for <paramref name="count"/> children, so objects parented here later do not grow the list.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public Transform root => parentT == null ? this : parentT.root;
 
     public int GetSiblingIndex() => parentT == null ? 0 : parentT.children.IndexOf(this);
