@@ -75,9 +75,17 @@ public sealed partial class HeroController
 
     public bool CheckAniAllowSkis() => !Modules.useSkis && !FlyingItemActive;
 
-    public IEnumerator DeactiveAttack()
+    // Game time at which "Attack" goes off again; below 0 when none is due. A timer of its own rather
+    // than a routine: rolls come every few seconds, and each routine would allocate.
+    [CloneIgnore] private float attackOffAt = -1f;
+
+    /// <summary>"Attack" goes off 0.5 s of game time from now.</summary>
+    public void DeactiveAttack() => attackOffAt = Time.time + 0.5f;
+
+    private void RunDeactiveAttack()
     {
-        yield return new WaitForSeconds(0.5f);
+        if (attackOffAt < 0f || Time.time < attackOffAt) return;
+        attackOffAt = -1f;
         SetModelBool("Attack", false);
     }
 

@@ -304,7 +304,7 @@ public sealed partial class HeroController
         if (aniModel != null && aniModel.layerCount > 1 && aniModel.GetCurrentAnimatorStateInfo(1).IsName("Empty"))
         {
             aniModel.SetBool("Attack", true);
-            StartCoroutine(DeactiveAttack());
+            DeactiveAttack();
         }
         SetRigibodyNormal();
         AddForceHero(20.0f);

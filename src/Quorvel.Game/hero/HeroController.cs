@@ -114,6 +114,7 @@ public sealed partial class HeroController : Component, IGroundProbe
 
     protected override void Update()
     {
+        RunDeactiveAttack();
         if (onlyShowMenu >= 1 || Modules.statusGame == StatusGame.stop) return;
         RunMoveHero();
         RunJumpHero();

@@ -127,6 +127,17 @@ public class JumpTests : HeroWorld
     }
 
     [Fact]
+    public void The_attack_goes_off_half_a_second_after_the_roll()
+    {
+        var animator = hero.ModelAnimator!;
+        hero.MoveDown(true);
+        host.RunSeconds(0.4f);
+        Assert.True(animator.GetBool("Attack"));
+        host.RunSeconds(0.15f);
+        Assert.False(animator.GetBool("Attack"));
+    }
+
+    [Fact]
     public void A_jump_is_allowed_during_a_lane_change_and_keeps_the_new_lane()
     {
         hero.MoveRight(true);
