@@ -45,6 +45,7 @@ public static class ItemContent
         if (Modules.listIconItem.Count == 0) Modules.listIconItem = ItemIcons.Items;
         Modules.iconHeadStart ??= ItemIcons.HeadStart;
         Modules.iconScoreBooster ??= ItemIcons.ScoreBooster;
+        Modules.iconAvatarNull ??= PlaceholderAvatar.Picture;
         if (Modules.listChallenge.Count == 0) Modules.listChallenge = GoalModels.Letters;
         if (Modules.listMissions.Count == 0) Modules.listMissions = GoalModels.Missions;
         Modules.audioUpSkis ??= ItemSounds.UpSkis();

@@ -33,7 +33,7 @@ public static class ItemIcons
         Rect(t, 14, 28, 36, 8, Color.white);
     });
 
-    private static Texture2D Paint(string name, Color back, Action<Texture2D> draw)
+    internal static Texture2D Paint(string name, Color back, Action<Texture2D> draw)
     {
         var t = new Texture2D(size, size, name);
         t.Fill(new Color(0, 0, 0, 0));
