@@ -99,6 +99,20 @@ internal static class PlayerService
         return (profileId.Value, null);
     }
 
+    /// <summary>Checks the player's token, then reads the posted "Data" record, which must hold exactly <paramref name="keys"/>.</summary>
+    private static async Task<(long? ProfileId, string[]? Values, IResult? Error)> OwnRecordAsync(HttpContext http, GameContext g, string[] keys)
+    {
+        var (_, profileId, authError) = await g.AuthenticatePlayerAsync(http);
+        if (authError is not null) return (null, null, authError);
+        var (form, formError) = await PostedForm.ReadAsync(http.Request);
+        if (formError is not null) return (null, null, formError);
+        var data = ReadData(form!, out var error);
+        if (error is not null) return (null, null, Answers.BadInput(error));
+        var values = StrictJson.ReadExact(data!, keys, out error);
+        if (values is null) return (null, null, Answers.BadInput(error!));
+        return (profileId, values, null);
+    }
+
     private static string N(long v) => v.ToString(CultureInfo.InvariantCulture);
     private static string N(double v) => v.ToString("R", CultureInfo.InvariantCulture);
 
@@ -136,16 +150,11 @@ internal static class PlayerService
     /// <summary>"retar.php": creates a challenge, waiting ("0") until the receiver answers it.</summary>
     private static async Task<IResult> Retar(HttpContext http, GameContext g)
     {
-        var (_, profileId, authError) = await g.AuthenticatePlayerAsync(http);
-        if (authError is not null) return authError;
-        var (form, formError) = await PostedForm.ReadAsync(http.Request);
-        if (formError is not null) return formError;
-        var data = ReadData(form!, out var error);
-        if (error is not null) return Answers.BadInput(error);
-        var v = StrictJson.ReadExact(data!, RetarKeys, out error);
-        if (v is null) return Answers.BadInput(error!);
+        var (profileId, values, readError) = await OwnRecordAsync(http, g, RetarKeys);
+        if (readError is not null) return readError;
+        var v = values!;
         double score = 0;
-        error = Fields.Id(RetarKeys[0], v[0]) ?? Fields.Id(RetarKeys[1], v[1]) ?? Fields.Decimal(RetarKeys[2], v[2], g.Options.MaxScore, out score);
+        var error = Fields.Id(RetarKeys[0], v[0]) ?? Fields.Id(RetarKeys[1], v[1]) ?? Fields.Decimal(RetarKeys[2], v[2], g.Options.MaxScore, out score);
         if (error is not null) return Answers.BadInput(error);
         if (profileId is null || v[0] != N(profileId.Value)) return Answers.Forbidden("the access token does not belong to this Applicant_Id");
         long receiver = long.Parse(v[1], CultureInfo.InvariantCulture);
@@ -182,15 +191,9 @@ internal static class PlayerService
     /// the challenger wins ("1") unless the receiver's score is higher ("2").</summary>
     private static async Task<IResult> Finish(HttpContext http, GameContext g)
     {
-        var (_, profileId, authError) = await g.AuthenticatePlayerAsync(http);
-        if (authError is not null) return authError;
-        var (form, formError) = await PostedForm.ReadAsync(http.Request);
-        if (formError is not null) return formError;
-        var data = ReadData(form!, out var error);
-        if (error is not null) return Answers.BadInput(error);
-        var v = StrictJson.ReadExact(data!, FinishKeys, out error);
-        if (v is null) return Answers.BadInput(error!);
-        error = Fields.Id(FinishKeys[0], v[0]);
+        var (profileId, v, readError) = await OwnRecordAsync(http, g, FinishKeys);
+        if (readError is not null) return readError;
+        var error = Fields.Id(FinishKeys[0], v![0]);
         double? receiverScore = null;
         if (error is null && v[1] != "-1")
         {
