@@ -25,12 +25,7 @@ public sealed partial class HeroController
 
     private void ClearActions()
     {
-        doneMoveLeftRight = true;
-        mesStartMove = false;
-        doneJumpHero = true;
-        mesStartJump = false;
-        doneBackHero = true;
-        mesStartBack = false;
+        ResetStatus();
         addMoreMove = 0;
     }
 
