@@ -3,7 +3,8 @@ namespace Quorvel.Engine;
 /// <summary>A loaded (or loading) set of root objects.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> roots = new();
+    // Room for the objects a game lifts out of their parents for a while (pulled coins, kept panels), so that does not grow the list.
+    private readonly List<GameObject> roots = new(256);
 
     internal Scene(string name, int buildIndex)
     {

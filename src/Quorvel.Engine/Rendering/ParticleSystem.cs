@@ -54,6 +54,9 @@ public sealed class ParticleSystem : Component
 
     public bool IsAlive() => emitting || count > 0;
 
+    /// <summary>Sizes the particle array now, so that the first play allocates nothing.</summary>
+    public void Prepare() => EnsureCapacity();
+
     public void Play(bool withChildren = true)
     {
         EnsureCapacity();

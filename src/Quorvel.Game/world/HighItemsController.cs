@@ -52,6 +52,24 @@ public sealed partial class HighItemsController : Component
         current = this;
     }
 
+    // The effect pools are filled after this component is added; by the first frame they are complete.
+    protected override void Start()
+    {
+        PrepareEffects(listParCoins);
+        PrepareEffects(listParEatCoins);
+        PrepareEffects(listParEatItems);
+    }
+
+    // Every burst sizes its particles once here rather than at its first pick-up.
+    private static void PrepareEffects(List<GameObject> pool)
+    {
+        foreach (var fx in pool)
+        {
+            if (fx == null) continue;
+            foreach (var ps in fx.GetComponentsInChildren<ParticleSystem>(true)) ps.Prepare();
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (current == this) current = null;
