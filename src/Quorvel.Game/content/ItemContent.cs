@@ -76,6 +76,9 @@ public static class ItemContent
         MainScreenLinks.resetAllItems = ResetAllItems;
         HeroRunLinks.setAllowHoverbike = Modules.SetAllowHoverbike;
         PanelShowUseItem.ClearAll();
+        // Three timed items can share a column; worn models one each.
+        Modules.PrewarmItemPanels(3);
+        Modules.PrewarmWornModels([Modules.itemShoeLeft, Modules.itemShoeRight, Modules.itemMagnet, Modules.itemRocket, Modules.itemCable, WornModels.Skis]);
     }
 
     private static GameObject? left, right, button;

@@ -10,6 +10,25 @@ public static partial class Modules
     private static readonly List<(GameObject model, GameObject template, bool active)> wornPool = new(16);
 
     /// <summary>
+    /// Forgets the kept copies of an earlier game scene and makes one copy of each template now, so the
+    /// first pick-up of a run clones nothing.
+    /// </summary>
+    public static void PrewarmWornModels(IEnumerable<GameObject?> templates)
+    {
+        wornModels.Clear();
+        wornPool.Clear();
+        foreach (var template in templates)
+        {
+            if (template == null) continue;
+            var copy = GameObject.Instantiate(template);
+            var entry = (copy, template, copy.activeSelf);
+            wornModels.Add(entry);
+            copy.SetActive(false);
+            wornPool.Add(entry);
+        }
+    }
+
+    /// <summary>
     /// Puts a copy of <paramref name="itemAdd"/> on the bone its record names for <paramref name="codeBody"/>;
     /// none when the template has no record for that body or the body lacks the bone.
     /// </summary>

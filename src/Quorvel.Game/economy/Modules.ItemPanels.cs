@@ -90,6 +90,26 @@ public static partial class Modules
         return null;
     }
 
+    /// <summary>
+    /// Forgets the kept panels of an earlier game scene and keeps <paramref name="perColumn"/> new ones of
+    /// each column ready, so the first items of a run clone no panel.
+    /// </summary>
+    public static void PrewarmItemPanels(int perColumn)
+    {
+        keptPanels.Clear();
+        foreach (var template in new[] { panelShowEatItemsLeft, panelShowEatItemsRight })
+        {
+            if (template == null) continue;
+            for (var i = 0; i < perColumn; i++)
+            {
+                var copy = GameObject.Instantiate(template);
+                var panel = copy.GetComponent<PanelShowUseItem>() ?? copy.AddComponent<PanelShowUseItem>();
+                panel.madeFrom = template;
+                KeepPanel(panel);
+            }
+        }
+    }
+
     /// <summary>A closed panel leaves the screen; one made here waits for the next item instead of being destroyed.</summary>
     internal static void KeepPanel(PanelShowUseItem panel)
     {
