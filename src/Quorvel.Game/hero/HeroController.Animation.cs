@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorvel.Engine;
 
 namespace Quorvel.Game;
@@ -75,30 +74,34 @@ public sealed partial class HeroController
 
     public bool CheckAniAllowSkis() => !Modules.useSkis && !FlyingItemActive;
 
-    // Game time at which "Attack" goes off again; below 0 when none is due. A timer of its own rather
-    // than a routine: rolls come every few seconds, and each routine would allocate.
-    [CloneIgnore] private float attackOffAt = -1f;
+    // Game times at which the timed parameter resets are due; 0 when none is (a copy starts with 0 too).
+    // Timers of the hero's own rather than routines: rolls come every few seconds, and each routine would allocate.
+    [CloneIgnore] private float attackOffAt, trampolineOffAt, bonusRunAt;
 
     /// <summary>"Attack" goes off 0.5 s of game time from now.</summary>
     public void DeactiveAttack() => attackOffAt = Time.time + 0.5f;
 
-    private void RunDeactiveAttack()
+    /// <summary>2.0 s of game time from now "Trampoline" goes off and "Jump" on.</summary>
+    public void DeactiveTrampoline() => trampolineOffAt = Time.time + 2.0f;
+
+    /// <summary>0.8 s of game time from now "Run" goes on.</summary>
+    public void RunInStartBonus() => bonusRunAt = Time.time + 0.8f;
+
+    private void RunTimedParameters()
     {
-        if (attackOffAt < 0f || Time.time < attackOffAt) return;
-        attackOffAt = -1f;
-        SetModelBool("Attack", false);
+        if (Due(ref attackOffAt)) SetModelBool("Attack", false);
+        if (Due(ref trampolineOffAt))
+        {
+            SetModelBool("Trampoline", false);
+            SetModelBool("Jump", true);
+        }
+        if (Due(ref bonusRunAt)) SetModelBool("Run", true);
     }
 
-    public IEnumerator DeactiveTrampoline()
+    private static bool Due(ref float at)
     {
-        yield return new WaitForSeconds(2.0f);
-        SetModelBool("Trampoline", false);
-        SetModelBool("Jump", true);
-    }
-
-    public IEnumerator RunInStartBonus()
-    {
-        yield return new WaitForSeconds(0.8f);
-        SetModelBool("Run", true);
+        if (at <= 0f || Time.time < at) return false;
+        at = 0f;
+        return true;
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class HeroController
         if (aniModel != null && aniModel.layerCount > 2 && aniModel.GetCurrentAnimatorStateInfo(2).IsName("Empty"))
         {
             aniModel.SetBool("Trampoline", true);
-            StartCoroutine(DeactiveTrampoline());
+            DeactiveTrampoline();
         }
     }
 
@@ -46,7 +46,7 @@ public sealed partial class HeroController
             SetHeroShown(true);
             statusHero = StatusHero.fall;
             ResetCameraFollowTime();
-            StartCoroutine(RunInStartBonus());
+            RunInStartBonus();
             return;
         }
         if (!hideMeshBonus && BonusBackgroundShown())

@@ -114,7 +114,7 @@ public sealed partial class HeroController : Component, IGroundProbe
 
     protected override void Update()
     {
-        RunDeactiveAttack();
+        RunTimedParameters();
         if (onlyShowMenu >= 1 || Modules.statusGame == StatusGame.stop) return;
         RunMoveHero();
         RunJumpHero();

@@ -28,6 +28,13 @@ public sealed class BonusRoadTests : ItemGame
         Assert.True(host.RunUntil(() => Modules.statusGame == StatusGame.bonusEffect, 300), "the pad was never taken");
         Assert.True(Modules.useBonus);
         Assert.Equal(2, Modules.distanceEnemy);
+        // The lift's pose: "Trampoline" for two seconds of game time.
+        var model = hero.ModelAnimator!;
+        Assert.True(model.GetBool("Trampoline"));
+        host.RunSeconds(1.9f);
+        Assert.True(model.GetBool("Trampoline"));
+        host.RunSeconds(0.15f);
+        Assert.False(model.GetBool("Trampoline"));
         Assert.True(host.RunUntil(() => Modules.mainCharacter!.transform.position.Y >= hero.jumpBonusHeight - 0.01f, 600), "no lift");
 
         var laidBackwards = false;
