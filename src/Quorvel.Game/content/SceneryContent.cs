@@ -31,6 +31,8 @@ public static partial class SceneryContent
         fog.enabled = false;
 
         var lines = BuildSpeedLines(ctx.mainCamera.transform);
+        // Sized now, so the first flight of a run allocates no particles.
+        foreach (var ps in lines.GetComponentsInChildren<ParticleSystem>(true)) ps.Prepare();
         Modules.parSpeedFly = lines;
         var page = ctx.mainCamera.GetComponent<PageMainGame>();
         if (page != null) page.parSpeedFly = lines;
