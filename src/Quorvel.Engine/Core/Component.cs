@@ -11,7 +11,7 @@ public abstract partial class Component
     [CloneIgnore] private GameObject? owner;
     [CloneIgnore] internal bool awoken, started, enabledCalled, destroyed, pendingStart;
     [CloneIgnore] internal CallbackMask callbacks;
-    [CloneIgnore] internal Dictionary<string, Action>? invokeCalls;
+    [CloneIgnore] internal Dictionary<string, Action>? invokeCalls, messageCalls;
     private bool enabledSelf = true;
 
     public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached.");
@@ -93,6 +93,6 @@ public abstract partial class Component
         owner = null;
         awoken = started = enabledCalled = destroyed = pendingStart = false;
         // Delegates are bound to the original; a copy makes its own.
-        invokeCalls = null;
+        invokeCalls = messageCalls = null;
     }
 }

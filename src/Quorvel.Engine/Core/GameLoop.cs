@@ -215,6 +215,18 @@ public sealed class GameLoop : IDisposable
         }
     }
 
+    internal void Guard(Component c, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception ex) when (!RethrowErrors)
+        {
+            ReportError(c, ex);
+        }
+    }
+
     internal void Guard(Action call)
     {
         try

@@ -5,7 +5,7 @@ namespace Quorvel.Engine;
 
 public sealed partial class GameObject
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MessageTargets = new();
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, bool Direct)> MessageTargets = new();
 
     public T? GetComponent<T>() where T : class
     {
@@ -88,27 +88,43 @@ public sealed partial class GameObject
         {
             var c = components[i];
             if (c.destroyed) continue;
-            var mi = MessageTargets.GetOrAdd((c.GetType(), method), static key => FindMessageTarget(key.Item1, key.Item2));
+            var (mi, direct) = MessageTargets.GetOrAdd((c.GetType(), method), static key => FindMessageTarget(key.Item1, key.Item2));
             if (mi == null) continue;
             handled = true;
-            var ps = mi.GetParameters();
-            var args = ps.Length == 0 ? null : new[] { value };
-            GameLoop.Current?.Guard(c, x => mi.Invoke(x, args));
+            var loop = GameLoop.Current;
+            if (loop == null) continue;
+            if (direct)
+            {
+                // A plain message goes through a delegate the component keeps: sending it again allocates nothing.
+                loop.Guard(c, InvokeScheduler.CachedCall(ref c.messageCalls, c, method, mi));
+                continue;
+            }
+            SendByReflection(loop, c, mi, value);
         }
         if (!handled) Log.Once($"msg:{name}:{method}", $"SendMessage {method} has no receiver on {name}");
     }
 
-    private static MethodInfo? FindMessageTarget(Type t, string method)
+    // Apart, so that the closure is made only when it is used.
+    private static void SendByReflection(GameLoop loop, Component c, MethodInfo mi, object? value)
+    {
+        var args = mi.GetParameters().Length == 0 ? null : new[] { value };
+        loop.Guard(c, x => mi.Invoke(x, args));
+    }
+
+    private static (MethodInfo?, bool) FindMessageTarget(Type t, string method)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var type = t; type != null && type != typeof(Component); type = type.BaseType)
         {
             foreach (var mi in type.GetMethods(flags | BindingFlags.DeclaredOnly))
             {
-                if (mi.Name == method && mi.GetParameters().Length <= 1) return mi;
+                if (mi.Name != method) continue;
+                var count = mi.GetParameters().Length;
+                // Without a value and a result, a message can be a plain delegate call.
+                if (count <= 1) return (mi, count == 0 && mi.ReturnType == typeof(void) && !mi.IsGenericMethodDefinition);
             }
         }
-        return null;
+        return (null, false);
     }
 
     /// <summary>An active object by name, or by a path of names separated by '/'.</summary>

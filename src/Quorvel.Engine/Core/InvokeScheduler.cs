@@ -36,17 +36,17 @@ internal sealed class InvokeScheduler
         var e = free.Count > 0 ? free.Pop() : new Entry();
         e.target = target;
         e.method = method;
-        e.call = CachedCall(target, method, mi);
+        e.call = CachedCall(ref target.invokeCalls, target, method, mi);
         e.due = loop.TimeState.time + Math.Max(0f, delay);
         e.repeat = repeat;
         e.cancelled = false;
         entries.Add(e);
     }
 
-    // Each component keeps the delegates of the methods it has invoked, so arming a call again allocates nothing.
-    private static Action CachedCall(Component target, string method, MethodInfo mi)
+    // Each component keeps the delegates of the methods it has invoked (or been sent), so calling one again allocates nothing.
+    internal static Action CachedCall(ref Dictionary<string, Action>? calls, Component target, string method, MethodInfo mi)
     {
-        var cache = target.invokeCalls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        var cache = calls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
         if (!cache.TryGetValue(method, out var call))
         {
             call = mi.CreateDelegate<Action>(target);

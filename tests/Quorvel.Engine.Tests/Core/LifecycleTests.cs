@@ -105,7 +105,18 @@ public class LifecycleTests
         go.SendMessage("Ping");
         go.SendMessage("PingWith", 7);
         go.SendMessage("Missing");
-        Assert.Equal(["p.Ping", "p.Ping(7)"], p.journal.TakeLast(2));
+        go.SendMessage("Measure");
+        Assert.Equal(["p.Ping", "p.Ping(7)", "p.Measure"], p.journal.TakeLast(3));
+
+        // A plain message sent again allocates nothing, and a copy answers with its own method.
+        go.SendMessage("Bump");
+        go.SendMessage("Bump");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        go.SendMessage("Bump");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var copy = GameObject.Instantiate(go).GetComponent<Probe>()!;
+        copy.gameObject.SendMessage("Bump");
+        Assert.Equal((3, 1), (p.bumps, copy.bumps - 3));
     }
 
     [Fact]

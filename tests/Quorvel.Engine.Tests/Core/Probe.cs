@@ -7,7 +7,7 @@ internal sealed class Probe : Component
 {
     public List<string> journal = new();
     public string label = "p";
-    public int fixedSteps, updates;
+    public int fixedSteps, updates, bumps;
 
     private void Note(string what) => journal.Add($"{label}.{what}");
 
@@ -22,4 +22,10 @@ internal sealed class Probe : Component
 
     public void Ping() => Note("Ping");
     public void PingWith(object? value) => Note($"Ping({value})");
+    public void Bump() => bumps++;
+    public float Measure()
+    {
+        Note("Measure");
+        return 1f;
+    }
 }
