@@ -44,12 +44,16 @@ public sealed class Transform : Component
     public Transform? Find(string nameOrPath)
     {
         var t = this;
-        foreach (var part in nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var path = nameOrPath.AsSpan();
+        // Parts are read in place: a lookup allocates nothing.
+        foreach (var range in path.Split('/'))
         {
+            var part = path[range];
+            if (part.IsEmpty) continue;
             Transform? next = null;
             foreach (var c in t.children)
             {
-                if (c.gameObject.name == part) { next = c; break; }
+                if (part.SequenceEqual(c.gameObject.name)) { next = c; break; }
             }
             if (next == null) return null;
             t = next;

@@ -6,6 +6,8 @@ public static partial class Modules
 {
     public const string codeHeadStart = "headStart";
 
+    private static readonly List<ButtonItemBuy> buyButtons = new(8);
+
     /// <summary>Allows or forbids the head-start button; while forbidden, its lock is shown.</summary>
     public static void SetAllowHoverbike(bool valueSet)
     {
@@ -19,7 +21,10 @@ public static partial class Modules
             return;
         }
         var locked = !allowUseHoverbike;
-        foreach (var button in containButtonBuy.GetComponentsInChildren<ButtonItemBuy>(true))
+        // One list for every call: the bonus road switches the lock twice per road.
+        buyButtons.Clear();
+        containButtonBuy.GetComponentsInChildren(true, buyButtons);
+        foreach (var button in buyButtons)
         {
             if (button.codeItem != codeHeadStart)
             {
