@@ -351,17 +351,17 @@ public static partial class AllLanguages
 
     public static readonly List<string> playGoHome =
     [
-        "Home",
-        "Главное меню",
-        "Accueil",
-        "Startseite",
-        "Inicio",
-        "Início",
+        "HOME",
+        "ГЛАВНОЕ МЕНЮ",
+        "ACCUEIL",
+        "STARTSEITE",
+        "INICIO",
+        "INÍCIO",
         "الرئيسية",
         "ホーム",
         "홈",
         "主页",
-        "Trang chủ",
+        "TRANG CHỦ",
     ];
 
     public static readonly List<string> playStartIn =
