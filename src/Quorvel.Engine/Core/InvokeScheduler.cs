@@ -46,7 +46,8 @@ internal sealed class InvokeScheduler
     // Each component keeps the delegates of the methods it has invoked (or been sent), so calling one again allocates nothing.
     internal static Action CachedCall(ref Dictionary<string, Action>? calls, Component target, string method, MethodInfo mi)
     {
-        var cache = calls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        // Room for the handful of methods a component calls this way, so a new one rarely grows the table.
+        var cache = calls ??= new Dictionary<string, Action>(8, StringComparer.Ordinal);
         if (!cache.TryGetValue(method, out var call))
         {
             call = mi.CreateDelegate<Action>(target);

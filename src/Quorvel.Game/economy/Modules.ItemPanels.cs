@@ -8,7 +8,7 @@ public static partial class Modules
     // Closed panels wait inactive here, with the template each came from, and icon pictures are made
     // once: showing an item again in a run clones nothing.
     private static readonly List<PanelShowUseItem> keptPanels = new();
-    private static readonly Dictionary<Texture2D, Sprite> iconSprites = new();
+    private static readonly Dictionary<Texture2D, Sprite> iconSprites = new(16);
 
     /// <summary>Shows the panel of <paramref name="codeItem"/>, or restarts it with a full new duration.</summary>
     public static void SetPanelShowItem(TypeItems codeItem, Texture2D? icon)
@@ -92,11 +92,15 @@ public static partial class Modules
 
     /// <summary>
     /// Forgets the kept panels of an earlier game scene and keeps <paramref name="perColumn"/> new ones of
-    /// each column ready, so the first items of a run clone no panel.
+    /// each column ready, with the pictures of the item icons, so the first items of a run clone no panel.
     /// </summary>
     public static void PrewarmItemPanels(int perColumn)
     {
         keptPanels.Clear();
+        foreach (var icon in listIconItem)
+        {
+            if (icon != null) IconSprite(icon);
+        }
         foreach (var template in new[] { panelShowEatItemsLeft, panelShowEatItemsRight })
         {
             if (template == null) continue;
