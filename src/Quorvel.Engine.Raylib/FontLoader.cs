@@ -29,7 +29,7 @@ internal sealed class FontLoader : IDisposable
     public GpuFont Get(Font? font)
     {
         font ??= Font.Default;
-        if (font.backendHandle is GpuFont f) return f;
+        if (font.backendHandle is GpuFont f && f.Owner == this) return f;
         var gpu = Load(font);
         font.backendHandle = gpu;
         return gpu;
@@ -43,7 +43,7 @@ internal sealed class FontLoader : IDisposable
             if (rl.Texture.Id != 0 && rl.GlyphCount > 0 && rl.Texture.Id != RL.Raylib.GetFontDefault().Texture.Id)
             {
                 RL.Raylib.SetTextureFilter(rl.Texture, RL.TextureFilter.Bilinear);
-                var g = new GpuFont(rl, owned: true);
+                var g = new GpuFont(rl, owned: true) { Owner = this };
                 loaded.Add(g);
                 return g;
             }
@@ -53,7 +53,7 @@ internal sealed class FontLoader : IDisposable
         {
             Log.Once("font:" + font.name, $"Font {font.name} has no font file on this machine; using the built-in font");
         }
-        return builtIn ??= new GpuFont(RL.Raylib.GetFontDefault(), owned: false);
+        return builtIn ??= new GpuFont(RL.Raylib.GetFontDefault(), owned: false) { Owner = this };
     }
 
     public void Dispose()

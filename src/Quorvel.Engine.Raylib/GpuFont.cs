@@ -18,6 +18,8 @@ internal sealed unsafe class GpuFont
 
     public RL.Font Font { get; }
     public bool Owned { get; }
+    /// <summary>The loader (and so the window) it belongs to: a closed window's atlas is gone, so another window loads its own.</summary>
+    public object? Owner { get; init; }
 
     public int IndexOf(int codepoint) => glyphIndex.TryGetValue(codepoint, out var i) ? i : fallbackIndex;
 

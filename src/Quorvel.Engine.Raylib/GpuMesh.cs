@@ -7,4 +7,6 @@ internal sealed class GpuMesh
 {
     public RL.Mesh Mesh;
     public bool Valid;
+    /// <summary>The uploader (and so the window) it belongs to: a handle left by a closed window is uploaded again.</summary>
+    public object? Owner;
 }

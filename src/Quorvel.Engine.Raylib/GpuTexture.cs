@@ -7,4 +7,6 @@ internal sealed class GpuTexture
 {
     public RL.Texture2D Texture;
     public bool Valid;
+    /// <summary>The uploader (and so the window) it belongs to: a handle left by a closed window is uploaded again.</summary>
+    public object? Owner;
 }

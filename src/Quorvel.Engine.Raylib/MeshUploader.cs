@@ -10,10 +10,11 @@ internal sealed unsafe class MeshUploader : IDisposable
     public GpuMesh? Get(Mesh mesh)
     {
         var gpu = mesh.backendHandle as GpuMesh;
-        if (gpu != null && mesh.backendVersion == mesh.version) return gpu.Valid ? gpu : null;
-        if (gpu == null)
+        if (gpu != null && gpu.Owner == this && mesh.backendVersion == mesh.version) return gpu.Valid ? gpu : null;
+        if (gpu == null || gpu.Owner != this)
         {
-            gpu = new GpuMesh();
+            // Meshes outlive windows (primitives are shared): one uploaded by a closed window is uploaded here again.
+            gpu = new GpuMesh { Owner = this };
             mesh.backendHandle = gpu;
             uploaded.Add(gpu);
         }

@@ -10,10 +10,11 @@ internal sealed unsafe class TextureUploader : IDisposable
     public RL.Texture2D? Get(Texture2D texture)
     {
         var gpu = texture.backendHandle as GpuTexture;
-        if (gpu != null && gpu.Valid && texture.backendVersion == texture.version) return gpu.Texture;
-        if (gpu == null)
+        if (gpu != null && gpu.Owner == this && gpu.Valid && texture.backendVersion == texture.version) return gpu.Texture;
+        if (gpu == null || gpu.Owner != this)
         {
-            gpu = new GpuTexture();
+            // Textures outlive windows: one uploaded by a closed window is uploaded here again, and unloaded with this one.
+            gpu = new GpuTexture { Owner = this };
             texture.backendHandle = gpu;
             uploaded.Add(gpu);
         }

@@ -39,7 +39,7 @@ public static class CurvedWorldBench
         // several openings in one process.
         using var backend = Open(0);
         if (backend == null) return;
-        Measure(backend, null, 1, 0, 300, seed);
+        Measure(backend, null, 1, 0, BenchArgs.Int(args, "--warmup", 300), seed);
         Measure(backend, "curved world on, uncapped", 1, 0, frames, seed);
         Measure(backend, "curved world off, uncapped", 0, 0, frames, seed);
         backend.TargetFps = 60;
