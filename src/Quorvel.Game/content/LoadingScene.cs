@@ -14,11 +14,7 @@ public static class LoadingScene
 
     public static void Build(Scene scene)
     {
-        var cam = new GameObject("Main Camera") { tag = GameLayers.tagMainCamera };
-        var camera = cam.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Palette.Hex("#1d2a44");
-        cam.transform.position = new Vector3(0, 0, -10);
+        PlainSceneCamera.Build();
 
         var terrains = new GameObject("PoolTerrains");
         var pool = terrains.AddComponent<CreatePoolTerrains>();
