@@ -60,6 +60,7 @@ public sealed class RaylibBackend : IPlatformBackend
             return false;
         }
         open = true;
+        Clipboard.Writer = text => RL.Raylib.SetClipboardText(text);
         // Escape is the game's back key, not a way out of the window.
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         RL.Raylib.SetTargetFPS(TargetFps);
@@ -92,6 +93,10 @@ public sealed class RaylibBackend : IPlatformBackend
         var mouse = RL.Raylib.GetMousePosition();
         input.SetPointer(fit.WindowToScreen(mouse.X, mouse.Y), RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left));
         foreach (var (key, rl) in KeyMap.Pairs) input.SetKey(key, RL.Raylib.IsKeyDown(rl));
+        for (var c = RL.Raylib.GetCharPressed(); c > 0; c = RL.Raylib.GetCharPressed())
+        {
+            if (c <= char.MaxValue) input.AddTyped((char)c);
+        }
     }
 
     public void Render(GameLoop loop)
@@ -157,6 +162,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         if (!open) return;
         open = false;
+        Clipboard.Writer = null;
         if (previousMeasurer != null) TextMeasure.Current = previousMeasurer;
         scene?.Dispose();
         fonts?.Dispose();

@@ -36,17 +36,17 @@ public static partial class AllLanguages
 
     public static readonly List<string> menuNoteShare =
     [
-        "Share your score with your friends on Facebook and challenge them to beat it!",
-        "Поделитесь своим результатом с друзьями в Facebook и предложите им его побить!",
-        "Partagez votre score avec vos amis sur Facebook et mettez-les au défi de le battre !",
-        "Teile deinen Punktestand mit deinen Freunden auf Facebook und fordere sie heraus, ihn zu schlagen!",
-        "¡Comparte tu puntuación con tus amigos en Facebook y rétalos a superarla!",
-        "Compartilhe sua pontuação com seus amigos no Facebook e desafie-os a superá-la!",
-        "شارك نتيجتك مع أصدقائك على فيسبوك وتحدَّهم أن يتفوقوا عليها!",
-        "スコアをFacebookで友達にシェアして、挑戦してもらおう！",
-        "Facebook에서 친구들과 점수를 공유하고 기록을 깨 보라고 도전하세요!",
-        "在 Facebook 上与好友分享你的分数，看看谁能超越你！",
-        "Chia sẻ điểm số với bạn bè trên Facebook và thách họ vượt qua bạn!",
+        "Share your score with your friends and challenge them to beat it!",
+        "Поделитесь своим результатом с друзьями и предложите им его побить!",
+        "Partagez votre score avec vos amis et mettez-les au défi de le battre !",
+        "Teile deinen Punktestand mit deinen Freunden und fordere sie heraus, ihn zu schlagen!",
+        "¡Comparte tu puntuación con tus amigos y rétalos a superarla!",
+        "Compartilhe sua pontuação com seus amigos e desafie-os a superá-la!",
+        "شارك نتيجتك مع أصدقائك وتحدَّهم أن يتفوقوا عليها!",
+        "スコアを友達にシェアして、挑戦してもらおう！",
+        "친구들과 점수를 공유하고 기록을 깨 보라고 도전하세요!",
+        "与好友分享你的分数，看看谁能超越你！",
+        "Chia sẻ điểm số với bạn bè và thách họ vượt qua bạn!",
     ];
 
     public static readonly List<string> menuInvite =

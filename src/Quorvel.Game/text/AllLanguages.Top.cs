@@ -126,17 +126,17 @@ public static partial class AllLanguages
 
     public static readonly List<string> topLoginFacebook =
     [
-        "Log in with Facebook",
-        "Войти через Facebook",
-        "Se connecter avec Facebook",
-        "Mit Facebook anmelden",
-        "Iniciar sesión con Facebook",
-        "Entrar com o Facebook",
-        "تسجيل الدخول عبر فيسبوك",
-        "Facebookでログイン",
-        "Facebook으로 로그인",
-        "使用 Facebook 登录",
-        "Đăng nhập bằng Facebook",
+        "Sign in",
+        "Войти",
+        "Se connecter",
+        "Anmelden",
+        "Iniciar sesión",
+        "Entrar",
+        "تسجيل الدخول",
+        "ログイン",
+        "로그인",
+        "登录",
+        "Đăng nhập",
     ];
 
     // The page writes an amount between the start and the end of this note.

@@ -1,0 +1,145 @@
+using System.Collections;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>
+/// Keeps the signed-in player's profile on the player service and the shared state in step: fetched
+/// at start for the stored id (the service's copy wins), uploaded whole after every change that
+/// matters (the local copy wins). One upload is in flight at a time and the newest state goes after
+/// it; an upload that fails waits in the settings store and is sent before the next fetch.
+/// </summary>
+public sealed partial class ConnectionScript : Component
+{
+    public static ConnectionScript? connectionScript;
+
+    public string urlSendData = "zr/salvar.php?";
+    public string urlGetData = "zr/getplayer.php?";
+    public MyClassSend myObject = new();
+    public string json = "";
+    public MyClassGet? myObjectGet;
+
+    // Uploads: one routine at a time; a request while it runs is sent after it with the newest state.
+    public bool uploading;
+    public bool uploadAgain;
+    public bool fetching;
+    // Seconds before the next try of an upload that found no service; grows up to a minute.
+    public float retryDelay;
+    public const float firstRetryDelay = 2f;
+    public const float maxRetryDelay = 60f;
+
+    protected override void Awake()
+    {
+        if (connectionScript != null && connectionScript != this && !connectionScript.IsDestroyed)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        connectionScript = this;
+        GameObject.DontDestroyOnLoad(gameObject);
+        MainScreenLinks.sendDataAction = SendDataAction;
+        var stored = PlayerPrefs.GetString(SaveKeys.myIdFace);
+        if (stored.Length > 0)
+        {
+            Modules.faceId = stored;
+            Modules.fbID = stored;
+            Log.Info("Se ha cargado el id: " + stored);
+            GetDataAction();
+        }
+        else
+        {
+            Log.Info("No hay id guardado localmente, no hace nada");
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (connectionScript != this) return;
+        connectionScript = null;
+        if (MainScreenLinks.sendDataAction == SendDataAction) MainScreenLinks.sendDataAction = null;
+    }
+
+    /// <summary>Uploads the whole profile of the signed-in player; returns at once.</summary>
+    public void SendDataAction()
+    {
+        if (Modules.faceId.Length == 0) return;
+        uploadAgain = true;
+        // During a fetch the upload waits for it, so the service's copy is applied before the newest state goes back.
+        if (fetching || uploading) return;
+        StartCoroutine(UploadRoutine());
+    }
+
+    /// <summary>Fetches the profile of <see cref="Modules.faceId"/>; a pending upload is delivered first.</summary>
+    public void GetDataAction()
+    {
+        if (fetching) return;
+        StartCoroutine(FetchRoutine());
+    }
+
+    /// <summary>Kept for the callers that name it: the owned lists are replaced only by a fetched profile, never emptied before it.</summary>
+    public void ClearLists()
+    {
+    }
+
+    public bool HasPending => PlayerPrefs.GetString(OnlineKeys.pendingProfile).Length > 0
+        && PlayerPrefs.GetString(OnlineKeys.pendingProfileId) == Modules.faceId;
+
+    private IEnumerator UploadRoutine()
+    {
+        uploading = true;
+        while (uploadAgain && Modules.faceId.Length > 0)
+        {
+            uploadAgain = false;
+            Log.Info("Enviando Datos al servidor");
+            myObject = Modules.ProfileRecord();
+            json = JsonRecord.ToJson(myObject);
+            var owner = Modules.faceId;
+            // Kept before it is sent: a failure or a crash leaves it for the next try.
+            PlayerPrefs.SetString(OnlineKeys.pendingProfile, json);
+            PlayerPrefs.SetString(OnlineKeys.pendingProfileId, owner);
+            PlayerPrefs.Save();
+            var form = new WebForm();
+            form.AddField("Data", json);
+            var answer = new ServiceAnswer();
+            yield return ServiceClient.Post(urlSendData, form, ServiceAccess.player, answer);
+            if (answer.ok)
+            {
+                retryDelay = 0f;
+                if (Modules.faceId == owner) Modules.userId = answer.text.Trim();
+                if (PlayerPrefs.GetString(OnlineKeys.pendingProfile) == json) ClearPending();
+                Log.Info("Se ha terminado el envío de Datos");
+                continue;
+            }
+            Log.Info("Upload failed: " + (answer.error ?? "HTTP " + answer.status));
+            if (answer.status is >= 400 and < 500 and not 401 and not 408 and not 429)
+            {
+                // The service refused this record for good: sending it again would be refused again.
+                ClearPending();
+                continue;
+            }
+            ScheduleRetry();
+            break;
+        }
+        uploading = false;
+    }
+
+    private void ScheduleRetry()
+    {
+        retryDelay = retryDelay <= 0f ? firstRetryDelay : MathF.Min(retryDelay * 2f, maxRetryDelay);
+        CancelInvoke(nameof(RetryUpload));
+        Invoke(nameof(RetryUpload), retryDelay);
+    }
+
+    public void RetryUpload()
+    {
+        if (!HasPending) return;
+        SendDataAction();
+    }
+
+    private static void ClearPending()
+    {
+        PlayerPrefs.DeleteKey(OnlineKeys.pendingProfile);
+        PlayerPrefs.DeleteKey(OnlineKeys.pendingProfileId);
+        PlayerPrefs.Save();
+    }
+}
