@@ -44,6 +44,7 @@ public static class ServiceClient
         if (!hasService)
         {
             answer.Fail("No game service");
+            Note(answer);
             yield break;
         }
         var limit = timeLimit > 0f ? timeLimit : Modules.maxTime;

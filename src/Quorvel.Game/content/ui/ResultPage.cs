@@ -61,10 +61,12 @@ public static class ResultPage
 
         var login = UiKit.Group(page.parentListFriend.transform, "PanelFBLogin", new Vector2(0, 0), new Vector2(420, 110));
         var signIn = UiKit.Button(login.transform, "ButtonLogin", new Vector2(0, 0), new Vector2(320, 50), UiKit.blue,
-            AllLanguages.Get(AllLanguages.topLoginFacebook, lang), 22, () => Modules.PlayAudioClipFree(Modules.audioButton));
-        // Sign-in arrives with the online services; until then the button is shown switched off.
-        signIn.interactable = false;
+            AllLanguages.Get(AllLanguages.topLoginFacebook, lang), 22, page.ButtonLoginFacebook);
+        _ = signIn;
         page.panelFBLogin = login;
+        page.listTempCountry = OnlineWidgets.TopTemplate(holder.transform, "ListTempCountry", new Vector2(456, 96));
+        page.listTempWorld = OnlineWidgets.TopTemplate(holder.transform, "ListTempWorld", new Vector2(456, 96));
+        page.listTempMultiplayer = OnlineWidgets.TopTemplate(holder.transform, "ListTempMultiplayer", new Vector2(456, 96));
 
         var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-120, -362), new Vector2(180, 60), UiKit.grey, "", 28, page.ButtonGoHomeClick);
         page.buttonOk = UiKit.LabelOf(home);

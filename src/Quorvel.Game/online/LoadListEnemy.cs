@@ -1,0 +1,105 @@
+using System.Collections;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>
+/// The rivals of a run: the country top's players at or above the best score, marked on the track by
+/// the score-to-beat panel. Also keeps a refused or unanswered score post retried, with a growing delay.
+/// </summary>
+public sealed class LoadListEnemy : Component
+{
+    public bool statusPost;
+    public bool posting;
+    public float retryDelay;
+    public const float firstRetryDelay = 2f;
+    public const float maxRetryDelay = 60f;
+
+    protected override void Start() => CallStart();
+
+    public void CallStart()
+    {
+        statusPost = false;
+        Modules.fbAvatarEnemy = [];
+        Modules.fbNameEnemy = [];
+        Modules.fbHighScore = [];
+        if (Modules.countryEnemy != 1) return;
+        StartCoroutine(PostScore());
+        StartCoroutine(PostScoreWorld());
+    }
+
+    public IEnumerator PostScore()
+    {
+        posting = true;
+        yield return ScoreClient.PostBestScore(done => statusPost = done);
+        posting = false;
+    }
+
+    /// <summary>After the post (accepted or not), the country top; a post not accepted is tried again later.</summary>
+    public IEnumerator PostScoreWorld()
+    {
+        while (posting) yield return null;
+        yield return GetScoreCountry();
+        if (ScoreClient.postPending) ScheduleRetry();
+    }
+
+    public IEnumerator GetScoreCountry()
+    {
+        var answer = new ServiceAnswer();
+        yield return ScoreClient.GetTop(Modules.linkGetCountry, true, answer);
+        if (ScoreClient.NoData(answer)) yield break;
+        FillRivals(ScoreClient.ParseRows(answer.text));
+    }
+
+    /// <summary>Rivals are the rows scored at or above the best score, in the top's order.</summary>
+    public static void FillRivals(List<TopRow> rows)
+    {
+        Modules.fbNameEnemy.Clear();
+        Modules.fbHighScore.Clear();
+        Modules.fbAvatarEnemy.Clear();
+        foreach (var row in rows)
+        {
+            if (row.score < Modules.totalScore) continue;
+            Modules.fbNameEnemy.Add(row.name);
+            Modules.fbHighScore.Add(row.score);
+            Modules.fbAvatarEnemy.Add(row.picture);
+        }
+    }
+
+    private void ScheduleRetry()
+    {
+        retryDelay = retryDelay <= 0f ? firstRetryDelay : MathF.Min(retryDelay * 2f, maxRetryDelay);
+        CancelInvoke(nameof(RetryPost));
+        Invoke(nameof(RetryPost), retryDelay);
+    }
+
+    public void RetryPost()
+    {
+        if (!ScoreClient.postPending) return;
+        if (posting)
+        {
+            ScheduleRetry();
+            return;
+        }
+        StartCoroutine(RetryRoutine());
+    }
+
+    private IEnumerator RetryRoutine()
+    {
+        yield return PostScore();
+        if (ScoreClient.postPending)
+        {
+            ScheduleRetry();
+            yield break;
+        }
+        retryDelay = 0f;
+        Log.Info("The pending score post was delivered");
+    }
+
+    /// <summary>Before each run: the rivals again, since a run uses them up.</summary>
+    public void Refresh()
+    {
+        if (Modules.countryEnemy != 1 || !ServiceClient.hasService) return;
+        StartCoroutine(GetScoreCountry());
+    }
+}
