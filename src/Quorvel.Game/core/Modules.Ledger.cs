@@ -108,6 +108,14 @@ public static partial class Modules
         Upload();
     }
 
+    /// <summary>Books a run still under way when the game closes (play, pause, a dialog, the crash before the result page).</summary>
+    public static void BookRunOnExit()
+    {
+        if (statusGame == StatusGame.menu || runBooked) return;
+        UpdateIndexRunTerrain();
+        BookRun("game closed");
+    }
+
     private static void Upload() => MainScreenLinks.Call(MainScreenLinks.sendDataAction, nameof(MainScreenLinks.sendDataAction));
 
     private static void SetBalance(StockKind kind, int value)
