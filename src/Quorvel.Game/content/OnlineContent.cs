@@ -38,12 +38,9 @@ public static class OnlineContent
 
     private static FacebookController ConnectionObjects()
     {
+        if (ConnectionScript.Live == null) new GameObject("ConnectionScript").AddComponent<ConnectionScript>();
         var existing = FacebookController.Instance;
-        if (ConnectionScript.connectionScript == null || ConnectionScript.connectionScript.IsDestroyed)
-        {
-            new GameObject("ConnectionScript").AddComponent<ConnectionScript>();
-        }
-        if (existing != null && !existing.IsDestroyed) return existing;
+        if (existing != null) return existing;
         return new GameObject("FacebookController").AddComponent<FacebookController>();
     }
 

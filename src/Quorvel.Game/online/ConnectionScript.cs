@@ -12,6 +12,12 @@ namespace Quorvel.Game;
 public sealed partial class ConnectionScript : Component
 {
     public static ConnectionScript? connectionScript;
+    // The loop the instance lives in: a new game loop (a new host) starts with a new instance.
+    private static GameLoop? ownerLoop;
+
+    /// <summary>The live instance of the running game, or null.</summary>
+    public static ConnectionScript? Live =>
+        connectionScript != null && !connectionScript.IsDestroyed && ownerLoop == GameLoop.Current ? connectionScript : null;
 
     public string urlSendData = "zr/salvar.php?";
     public string urlGetData = "zr/getplayer.php?";
@@ -30,12 +36,13 @@ public sealed partial class ConnectionScript : Component
 
     protected override void Awake()
     {
-        if (connectionScript != null && connectionScript != this && !connectionScript.IsDestroyed)
+        if (Live != null && Live != this)
         {
             GameObject.Destroy(gameObject);
             return;
         }
         connectionScript = this;
+        ownerLoop = GameLoop.Current;
         GameObject.DontDestroyOnLoad(gameObject);
         MainScreenLinks.sendDataAction = SendDataAction;
         var stored = PlayerPrefs.GetString(SaveKeys.myIdFace);

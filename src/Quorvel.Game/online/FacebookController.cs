@@ -10,7 +10,12 @@ namespace Quorvel.Game;
 /// </summary>
 public sealed class FacebookController : Component
 {
-    public static FacebookController? Instance { get; private set; }
+    private static FacebookController? instance;
+    private static GameLoop? ownerLoop;
+
+    /// <summary>The live instance of the running game, or null.</summary>
+    public static FacebookController? Instance =>
+        instance != null && !instance.IsDestroyed && ownerLoop == GameLoop.Current ? instance : null;
 
     public GameObject? panelListFriend, panelGetInfo;
     public bool isPostDone, isGetDone, getEnemy;
@@ -24,12 +29,13 @@ public sealed class FacebookController : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Instance != null && Instance != this)
         {
             GameObject.Destroy(gameObject);
             return;
         }
-        Instance = this;
+        instance = this;
+        ownerLoop = GameLoop.Current;
         GameObject.DontDestroyOnLoad(gameObject);
         Modules.facebookController = gameObject;
     }
@@ -41,7 +47,7 @@ public sealed class FacebookController : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (instance == this) instance = null;
     }
 
     /// <summary>The refresh of the results page and the main screen: flags cleared, the info panel gone.</summary>
@@ -100,7 +106,7 @@ public sealed class FacebookController : Component
         StartCoroutine(GraphRequests());
         PlayerPrefs.SetString(SaveKeys.myIdFace, Modules.faceId);
         PlayerPrefs.Save();
-        ConnectionScript.connectionScript?.GetDataAction();
+        ConnectionScript.Live?.GetDataAction();
         OnlineLinks.accountChanged?.Invoke();
     }
 
@@ -139,7 +145,7 @@ public sealed class FacebookController : Component
         Log.Info("Picture: " + Modules.fbLinkAvatar);
         Modules.userPhoto = Modules.fbLinkAvatar;
         LoginFace.Current?.ShowOwnRow();
-        ConnectionScript.connectionScript?.SendDataAction();
+        ConnectionScript.Live?.SendDataAction();
     }
 
     /// <summary>Forgets the player on this machine; the service is told when it answers, and nothing else is sent.</summary>
