@@ -15,7 +15,25 @@ public sealed class LoadListEnemy : Component
     public const float firstRetryDelay = 2f;
     public const float maxRetryDelay = 60f;
 
+    private static LoadListEnemy? instance;
+
+    /// <summary>The rival loader of the running game scene, or null.</summary>
+    public static LoadListEnemy? Live => instance != null && !instance.IsDestroyed && instance.gameObject.activeInHierarchy ? instance : null;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void Start() => CallStart();
+
+    /// <summary>A post that was not accepted elsewhere (the result page) is tried again from here.</summary>
+    public void KeepRetrying()
+    {
+        if (ScoreClient.postPending && !IsInvoking(nameof(RetryPost))) ScheduleRetry();
+    }
 
     public void CallStart()
     {

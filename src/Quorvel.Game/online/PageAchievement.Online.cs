@@ -31,6 +31,8 @@ public sealed partial class PageAchievement
         posting = true;
         yield return ScoreClient.PostBestScore(done => statusPost = done);
         posting = false;
+        // The tops are fetched anyway; the post itself is retried by the rival loader, with a growing delay.
+        if (!statusPost) LoadListEnemy.Live?.KeepRetrying();
     }
 
     /// <summary>Waits for the post (at most its time limit), then fetches the tops whether it was accepted or not.</summary>
