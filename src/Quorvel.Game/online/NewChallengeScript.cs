@@ -33,7 +33,7 @@ public sealed partial class NewChallengeScript : Component
     public Sprite? mySprite;
     public Coroutine? listaCo;
     // The last answers of the create and answer requests (logged, kept for whoever looks).
-    public string lastRetarAnswer = "", lastFinishAnswer = "";
+    public string lastRetarAnswer = "", lastFinishAnswer = "", lastFinishJson = "";
 
     protected override void Awake()
     {
@@ -158,8 +158,15 @@ public sealed partial class NewChallengeScript : Component
             Log.Info(answer.text);
             Log.Info("Se ha terminado el envío de Datos del reto");
         }
-        if (create) lastRetarAnswer = answer.ok ? answer.text : answer.error ?? "";
-        else lastFinishAnswer = answer.ok ? answer.text : answer.error ?? "";
+        if (create)
+        {
+            lastRetarAnswer = answer.ok ? answer.text : answer.error ?? "";
+        }
+        else
+        {
+            lastFinishJson = json;
+            lastFinishAnswer = answer.ok ? answer.text : answer.error ?? "";
+        }
     }
 
     // Tabs.
