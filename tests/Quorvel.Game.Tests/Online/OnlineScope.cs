@@ -10,7 +10,7 @@ namespace Quorvel.Game.Tests.Online;
 /// an installation of its own (data folder, settings store, device id) booted to the menu; the service
 /// keeps its database in a folder of its own, so it can be stopped and started again.
 /// </summary>
-public abstract class OnlineScope : GameSceneScope
+public abstract class OnlineScope : GameSceneScope, IDisposable
 {
     private EmbeddedService? service;
     protected string serviceDir => Path.Combine(dataDir, "service");
@@ -113,8 +113,14 @@ public abstract class OnlineScope : GameSceneScope
         return rows;
     }
 
+    /// <summary>What a test class adds to the clean-up, before the host and the service go.</summary>
+    protected virtual void CleanUp()
+    {
+    }
+
     public new void Dispose()
     {
+        CleanUp();
         base.Dispose();
         StopService();
         ServiceClient.Configure("");
