@@ -113,11 +113,4 @@ public sealed class LoadListEnemy : Component
         retryDelay = 0f;
         Log.Info("The pending score post was delivered");
     }
-
-    /// <summary>Before each run: the rivals again, since a run uses them up.</summary>
-    public void Refresh()
-    {
-        if (Modules.countryEnemy != 1 || !ServiceClient.hasService) return;
-        StartCoroutine(GetScoreCountry());
-    }
 }

@@ -64,6 +64,8 @@ public sealed partial class PageAchievement
             yield break;
         }
         BuildTop(kind, rows);
+        // The next run's rivals, against the best score just booked.
+        if (kind == TopKind.country && Modules.countryEnemy == 1) LoadListEnemy.FillRivals(rows);
     }
 
     private void BuildTop(TopKind kind, List<TopRow> rows)
