@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Quorvel.Engine;
 using Quorvel.Game.Tests.MainScreen;
-using Quorvel.Server;
 
 namespace Quorvel.Game.Tests.Online;
 
@@ -12,21 +11,21 @@ namespace Quorvel.Game.Tests.Online;
 /// </summary>
 public abstract class OnlineScope : GameSceneScope, IDisposable
 {
-    private EmbeddedService? service;
-    protected string serviceDir => Path.Combine(dataDir, "service");
+    private ServiceHost? service;
+
+    /// <summary>The service's storage: the embedded SQLite unless a test class runs on PostgreSQL.</summary>
+    protected virtual bool onPostgres => false;
 
     protected string StartService()
     {
-        service = GameService.StartEmbeddedAsync(serviceDir).GetAwaiter().GetResult();
-        Modules.SetServiceAddress(service.BaseUrl);
-        return service.BaseUrl;
+        var folder = Path.Combine(dataDir, "service");
+        service ??= onPostgres ? ServiceHost.Postgres(folder) : ServiceHost.Sqlite(folder);
+        var address = service.Start();
+        Modules.SetServiceAddress(address);
+        return address;
     }
 
-    protected void StopService()
-    {
-        service?.Dispose();
-        service = null;
-    }
+    protected void StopService() => service?.Stop();
 
     /// <summary>A fresh process of the installation <paramref name="name"/>, on the running service.</summary>
     protected void BootInstance(string name)
@@ -122,7 +121,8 @@ public abstract class OnlineScope : GameSceneScope, IDisposable
     {
         CleanUp();
         base.Dispose();
-        StopService();
+        service?.Dispose();
+        service = null;
         ServiceClient.Configure("");
         ServiceClient.offline = false;
         ScoreClient.postPending = false;

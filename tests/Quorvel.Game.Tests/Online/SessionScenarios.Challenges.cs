@@ -2,8 +2,8 @@ using Quorvel.Engine;
 
 namespace Quorvel.Game.Tests.Online;
 
-// A challenges B with a run, B answers with a higher run; B challenges A, A declines; both histories tell.
-public class FriendChallengeTests : OnlineScope
+// Friend challenges: A challenges B with a run, B answers with a higher run; B challenges A, A declines; both histories tell.
+public abstract partial class SessionScenarios
 {
     private static NewChallengeScript challenges => Modules.MainPage()!.GetComponent<NewChallengeScript>()!;
 
@@ -75,8 +75,7 @@ public class FriendChallengeTests : OnlineScope
         return Label(ActiveRows(challenges.containerHistory)[0], 3);
     }
 
-    [Fact]
-    public void AChallengeAnsweredHigherIsLostAndADeclinedOneIsWon()
+    protected void AChallengeAnsweredHigherIsLostAndADeclinedOneIsWon()
     {
         StartService();
         BootInstance("a");
