@@ -26,7 +26,8 @@ public static class OnlineContent
 
         var page = ctx.mainCamera.GetComponent<PageMainGame>();
         var menu = page?.containUIMenu;
-        var canvas = UiKit.Canvas("CanvasOnline", 8, page?.containMainGame?.transform).transform;
+        // Above the result page too: its sign-in button opens the same dialog.
+        var canvas = UiKit.Canvas("CanvasOnline", 8).transform;
         identity.signInDialog = SignInScreen.Build(canvas);
 
         var ranking = ctx.mainCamera.AddComponent<RankingScript>();

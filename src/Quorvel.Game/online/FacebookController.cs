@@ -75,6 +75,8 @@ public sealed class FacebookController : Component
     /// <summary>The sign-in's result: an account, or an error text.</summary>
     public void LoginReadCallback(AccountAnswer? account, string? error)
     {
+        // A new account holds nothing yet: what this player earned before signing up becomes its profile.
+        newAccount = account != null && account.account_key.Length > 0;
         if (error == null && account != null)
         {
             Log.Info("FB is logged in");
@@ -100,13 +102,18 @@ public sealed class FacebookController : Component
         if (isLoggedIn) SetInit();
     }
 
+    // The last sign-in made the account: its (empty) profile is not fetched over the local values.
+    public bool newAccount;
+
     /// <summary>For a signed-in player: the name and picture requests, the stored id, the profile fetch.</summary>
     public void SetInit()
     {
         StartCoroutine(GraphRequests());
         PlayerPrefs.SetString(SaveKeys.myIdFace, Modules.faceId);
         PlayerPrefs.Save();
-        ConnectionScript.Live?.GetDataAction();
+        if (newAccount) ConnectionScript.Live?.SendDataAction();
+        else ConnectionScript.Live?.GetDataAction();
+        newAccount = false;
         OnlineLinks.accountChanged?.Invoke();
     }
 

@@ -67,6 +67,10 @@ public sealed partial class PageAchievement
         if (fbName != null) fbName.text = Modules.fbName;
         if (fbScore != null) fbScore.text = ((int)MathF.Round(Modules.totalScore)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (fbIndex != null) fbIndex.text = "1";
+        // The own row is all the friends area holds: its loading notice goes once the row is filled.
+        panelLoadingA?.SetActive(false);
+        fbName?.transform.parent?.gameObject.SetActive(true);
+        panelFBLogin?.SetActive(false);
     }
 
     public void ButtonTopFacebookClick() => ShowLists(true, false, null, false);

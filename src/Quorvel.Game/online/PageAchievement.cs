@@ -66,6 +66,7 @@ public sealed partial class PageAchievement : Component
         FacebookController.ClearFlags();
         panelFBLogin?.SetActive(!SignedIn);
         panelLoadingA?.SetActive(SignedIn);
+        fbName?.transform.parent?.gameObject.SetActive(SignedIn);
         PostScoreFacebook();
         StartOnline();
     }

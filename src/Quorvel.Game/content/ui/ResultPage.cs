@@ -64,6 +64,7 @@ public static class ResultPage
             AllLanguages.Get(AllLanguages.topLoginFacebook, lang), 22, page.ButtonLoginFacebook);
         _ = signIn;
         page.panelFBLogin = login;
+        OwnRow(page);
         page.listTempCountry = OnlineWidgets.TopTemplate(holder.transform, "ListTempCountry", new Vector2(456, 96));
         page.listTempWorld = OnlineWidgets.TopTemplate(holder.transform, "ListTempWorld", new Vector2(456, 96));
         page.listTempMultiplayer = OnlineWidgets.TopTemplate(holder.transform, "ListTempMultiplayer", new Vector2(456, 96));
@@ -74,6 +75,19 @@ public static class ResultPage
 
         container.SetActive(false);
         return container;
+    }
+
+    // The signed-in player's own row in the friends area.
+    private static void OwnRow(PageAchievement page)
+    {
+        var row = UiKit.Panel(page.parentListFriend!.transform, "OwnRow", new Vector2(0, 20), new Vector2(440, 44), Color.white, false).transform;
+        page.fbIndex = OnlineWidgets.Cell(row, "Index", -196, 36, 40, 20, TextAnchor.MiddleCenter);
+        var avatar = new GameObject("Avatar", row);
+        UiKit.Place(avatar, new Vector2(-152, 0), new Vector2(38, 38));
+        page.fbAvatar = avatar.AddComponent<RawImage>();
+        page.fbAvatar.texture = Modules.iconAvatarNull;
+        page.fbName = OnlineWidgets.Cell(row, "Name", -20, 200, 40, 20, TextAnchor.MiddleLeft);
+        page.fbScore = OnlineWidgets.Cell(row, "Score", 150, 120, 40, 20, TextAnchor.MiddleRight);
     }
 
     private static GameObject Area(Transform parent, string name, bool active)
