@@ -57,6 +57,7 @@ public sealed partial class ConnectionScript
             PlayerPrefs.Save();
             Modules.fbID = "Null";
             Modules.ApplyNewPlayerProfile();
+            ForgetIdentity();
             OnlineLinks.profileApplied?.Invoke();
             yield break;
         }
@@ -79,10 +80,15 @@ public sealed partial class ConnectionScript
             return false;
         }
         myObjectGet = record;
-        // The service may answer for the id it was asked about only.
+        // The service may answer for the id it was asked about only, and a record without a name or picture keeps the known ones.
         profile.faceId = Modules.faceId;
+        if (profile.userName.Length == 0) profile.userName = Modules.userName;
+        if (profile.userPhoto.Length == 0) profile.userPhoto = Modules.userPhoto;
         Modules.ApplyProfile(profile);
         Modules.fbID = Modules.faceId;
+        if (Modules.userName.Length > 0) Modules.fbName = Modules.userName;
+        if (Modules.userPhoto.Length > 0) Modules.fbLinkAvatar = Modules.userPhoto;
+        ConnectionScript.KeepIdentity();
         OnlineLinks.profileApplied?.Invoke();
         Log.Info("Termina la carga de datos");
         return true;

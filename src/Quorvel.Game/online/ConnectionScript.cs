@@ -29,6 +29,9 @@ public sealed partial class ConnectionScript : Component
     public bool uploading;
     public bool uploadAgain;
     public bool fetching;
+    // A change of this session asked for the upload: the record is made from the state now. Without one, a
+    // record left pending by an earlier session is sent as it was kept.
+    public bool freshState;
     // Seconds before the next try of an upload that found no service; grows up to a minute.
     public float retryDelay;
     public const float firstRetryDelay = 2f;
@@ -50,6 +53,7 @@ public sealed partial class ConnectionScript : Component
         {
             Modules.faceId = stored;
             Modules.fbID = stored;
+            RestoreIdentity();
             Log.Info("Se ha cargado el id: " + stored);
             GetDataAction();
         }
@@ -57,6 +61,30 @@ public sealed partial class ConnectionScript : Component
         {
             Log.Info("No hay id guardado localmente, no hace nada");
         }
+    }
+
+    /// <summary>The signed-in player's name and picture address as last known, so nothing sent before the service answers goes without them.</summary>
+    public static void RestoreIdentity()
+    {
+        var name = PlayerPrefs.GetString(OnlineKeys.userName);
+        var photo = PlayerPrefs.GetString(OnlineKeys.userPhoto);
+        if (name.Length > 0) Modules.userName = Modules.fbName = name;
+        if (photo.Length > 0) Modules.userPhoto = Modules.fbLinkAvatar = photo;
+    }
+
+    /// <summary>Keeps the name and picture address of the signed-in player (none of them is a secret).</summary>
+    public static void KeepIdentity()
+    {
+        if (Modules.userName.Length > 0) PlayerPrefs.SetString(OnlineKeys.userName, Modules.userName);
+        if (Modules.userPhoto.Length > 0) PlayerPrefs.SetString(OnlineKeys.userPhoto, Modules.userPhoto);
+        PlayerPrefs.Save();
+    }
+
+    public static void ForgetIdentity()
+    {
+        PlayerPrefs.DeleteKey(OnlineKeys.userName);
+        PlayerPrefs.DeleteKey(OnlineKeys.userPhoto);
+        PlayerPrefs.Save();
     }
 
     protected override void OnDestroy()
@@ -70,7 +98,14 @@ public sealed partial class ConnectionScript : Component
     public void SendDataAction()
     {
         if (Modules.faceId.Length == 0) return;
+        if (GameLoop.Current == null || IsDestroyed)
+        {
+            // The game is closing (a run booked on the way out): the profile waits for the next start.
+            KeepPending(JsonRecord.ToJson(Modules.ProfileRecord()));
+            return;
+        }
         uploadAgain = true;
+        freshState = true;
         // During a fetch the upload waits for it, so the service's copy is applied before the newest state goes back.
         if (fetching || uploading) return;
         StartCoroutine(UploadRoutine());
@@ -98,13 +133,19 @@ public sealed partial class ConnectionScript : Component
         {
             uploadAgain = false;
             Log.Info("Enviando Datos al servidor");
-            myObject = Modules.ProfileRecord();
-            json = JsonRecord.ToJson(myObject);
             var owner = Modules.faceId;
-            // Kept before it is sent: a failure or a crash leaves it for the next try.
-            PlayerPrefs.SetString(OnlineKeys.pendingProfile, json);
-            PlayerPrefs.SetString(OnlineKeys.pendingProfileId, owner);
-            PlayerPrefs.Save();
+            if (freshState || !HasPending)
+            {
+                freshState = false;
+                myObject = Modules.ProfileRecord();
+                json = JsonRecord.ToJson(myObject);
+                // Kept before it is sent: a failure or a crash leaves it for the next try.
+                KeepPending(json);
+            }
+            else
+            {
+                json = PlayerPrefs.GetString(OnlineKeys.pendingProfile);
+            }
             var form = new WebForm();
             form.AddField("Data", json);
             var answer = new ServiceAnswer();
@@ -141,6 +182,13 @@ public sealed partial class ConnectionScript : Component
     {
         if (!HasPending) return;
         SendDataAction();
+    }
+
+    private static void KeepPending(string record)
+    {
+        PlayerPrefs.SetString(OnlineKeys.pendingProfile, record);
+        PlayerPrefs.SetString(OnlineKeys.pendingProfileId, Modules.faceId);
+        PlayerPrefs.Save();
     }
 
     private static void ClearPending()

@@ -85,6 +85,7 @@ public sealed class FacebookController : Component
             Log.Info("User id: " + account.id);
             Modules.fbID = Modules.faceId = account.id;
             if (account.first_name.Length > 0) Modules.fbName = Modules.userName = account.first_name;
+            ConnectionScript.KeepIdentity();
             LoginFace.Current?.ShowButtons(true);
         }
         else
@@ -137,6 +138,7 @@ public sealed class FacebookController : Component
         }
         Modules.fbName = me.first_name;
         Modules.userName = Modules.fbName;
+        ConnectionScript.KeepIdentity();
         Log.Info("first_name: " + Modules.fbName);
     }
 
@@ -151,6 +153,7 @@ public sealed class FacebookController : Component
         Modules.fbLinkAvatar = ServiceClient.Url("graph/" + Modules.faceId + "/picture?g&width=128&height=128");
         Log.Info("Picture: " + Modules.fbLinkAvatar);
         Modules.userPhoto = Modules.fbLinkAvatar;
+        ConnectionScript.KeepIdentity();
         LoginFace.Current?.ShowOwnRow();
         ConnectionScript.Live?.SendDataAction();
     }

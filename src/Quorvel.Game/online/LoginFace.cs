@@ -80,6 +80,7 @@ public sealed class LoginFace : Component
         logoutPanel?.SetActive(true);
         Invoke(nameof(CloseLogout), 2.0f);
         PlayerPrefs.DeleteKey(SaveKeys.myIdFace);
+        ConnectionScript.ForgetIdentity();
         ShowButtons(false);
         (fbController ?? FacebookController.Instance)?.LogOut();
         Modules.ApplySignedOutProfile();

@@ -12,6 +12,9 @@ public static class OnlineKeys
     // A profile upload not yet delivered, and the id it belongs to.
     public const string pendingProfile = "PendingProfile";
     public const string pendingProfileId = "PendingProfileId";
+    // Who is signed in, as last known: the name and picture go with uploads and score posts before the service answers.
+    public const string userName = "ServiceUserName";
+    public const string userPhoto = "ServiceUserPhoto";
     // 1 once the player allows the location step of the country detection.
     public const string useLocation = "UseLocation";
 }

@@ -53,6 +53,19 @@ public abstract class OnlineScope : GameSceneScope, IDisposable
         }
     }
 
+    /// <summary>The profile the service holds for the signed-in player of this installation, read past the game.</summary>
+    protected static MyClassGet? ServiceProfile()
+    {
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, ServiceClient.Url("zr/getplayer.php"))
+        {
+            Content = new FormUrlEncodedContent([new("Id_Face", PlayerPrefs.GetString(SaveKeys.myIdFace))]),
+        };
+        request.Headers.Authorization = new("Bearer", PlayerPrefs.GetString(OnlineKeys.playerToken));
+        var text = http.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        return JsonRecord.FromJson<MyClassGet>(text);
+    }
+
     protected static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException("no active " + name);
 
     protected static void Press(string name) =>
