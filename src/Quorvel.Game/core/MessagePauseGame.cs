@@ -26,7 +26,7 @@ public sealed class MessagePauseGame : Component
     protected override void Update()
     {
         // The back key works while time is frozen, so it is read here rather than by the main screen.
-        if (Input.GetKeyDown(KeyCode.Escape)) ButtonCloseClick();
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P)) ButtonCloseClick();
     }
 
     public void ButtonCloseClick()

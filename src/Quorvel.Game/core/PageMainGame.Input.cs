@@ -27,6 +27,8 @@ public sealed partial class PageMainGame
             if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();
             else if (Modules.statusGame == StatusGame.menu) ButtonSettingClick();
         }
+        // P pauses a run as the back key does; on the menu it means nothing.
+        if (Input.GetKeyDown(KeyCode.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow()) ButtonPauseGameClick();
         PollSwipeKeys();
         UpdateStartAnimation();
         if (Modules.autoTapPlay && Modules.statusGame == StatusGame.menu && containMainGame != null && containMainGame.activeInHierarchy)
@@ -57,14 +59,14 @@ public sealed partial class PageMainGame
         }
     }
 
-    // The desktop's arrow keys and W/A/S/D are swipes.
+    // The desktop's arrow keys and the player's move keys (W/A/S/D unless remapped) are swipes.
     private void PollSwipeKeys()
     {
         if (Modules.statusGame != StatusGame.play) return;
-        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A)) KeySwipe(swipeLeft);
-        else if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D)) KeySwipe(swipeRight);
-        else if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.W)) KeySwipe(swipeUp);
-        else if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.S)) KeySwipe(swipeDown);
+        if (KeyBindings.Pressed(KeyBindings.Move.left)) KeySwipe(swipeLeft);
+        else if (KeyBindings.Pressed(KeyBindings.Move.right)) KeySwipe(swipeRight);
+        else if (KeyBindings.Pressed(KeyBindings.Move.jump)) KeySwipe(swipeUp);
+        else if (KeyBindings.Pressed(KeyBindings.Move.roll)) KeySwipe(swipeDown);
     }
 
     // A key press is a whole swipe: press, move past the threshold, release.
