@@ -55,6 +55,9 @@ public static class MainScreenContent
         page.containUIPlay = PlayScreen.Build(canvas, page);
         CrashDialogs.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
+        SettingsDialog.Build(canvas, page);
+        AllLanguages.listIconLang = FlagPictures.Build();
+        new GameObject("CallNotifications").AddComponent<CallNotifications>();
         page.rateBox = RateBox.Build(canvas);
         page.rateBox.GetComponent<MessageRate>()!.StartShowMessage();
 

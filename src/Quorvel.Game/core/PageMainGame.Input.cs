@@ -13,6 +13,7 @@ public sealed partial class PageMainGame
 
     protected override void Update()
     {
+        WindowSettings.Follow();
         if (Time.timeScale <= 0f)
         {
             // Nothing dragged during a pause may turn into a move when time runs again.
@@ -21,9 +22,10 @@ public sealed partial class PageMainGame
             return;
         }
         PollPointer();
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (BackKey.Pressed)
         {
             if (!CheckNoMessageShow()) return;
+            BackKey.Take();
             if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();
             else if (Modules.statusGame == StatusGame.menu) ButtonSettingClick();
         }
