@@ -171,6 +171,8 @@ public sealed class MessageSetting : Component, ILanguagePage
     public void ButtonCurvedWorld()
     {
         Modules.curvedWorld = Modules.curvedWorld == 1 ? 0 : 1;
+        // The bend's object goes off with the setting, so the street is straight at once.
+        foreach (var bend in GameObject.FindObjectsOfType<CurvedWorldController>(true)) bend.gameObject.SetActive(Modules.curvedWorld == 1);
         Stored();
     }
 
