@@ -19,7 +19,7 @@ public sealed class DesktopNotifications : ILocalNotifications
     private Task pending = Task.CompletedTask;
     private readonly object gate = new();
 
-    private DesktopNotifications(string systemdRun, string systemctl, string notifySend)
+    internal DesktopNotifications(string systemdRun, string systemctl, string notifySend)
     {
         this.systemdRun = systemdRun;
         this.systemctl = systemctl;
