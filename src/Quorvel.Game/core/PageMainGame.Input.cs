@@ -25,9 +25,9 @@ public sealed partial class PageMainGame
         if (BackKey.Pressed)
         {
             if (!CheckNoMessageShow()) return;
-            BackKey.Take();
-            if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();
-            else if (Modules.statusGame == StatusGame.menu) ButtonSettingClick();
+            // Taken only when acted on, so the pages after a run still get it.
+            if (Modules.statusGame == StatusGame.play && BackKey.Take()) ButtonPauseGameClick();
+            else if (Modules.statusGame == StatusGame.menu && BackKey.Take()) ButtonSettingClick();
         }
         // P pauses a run as the back key does; on the menu it means nothing.
         if (Input.GetKeyDown(KeyCode.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow()) ButtonPauseGameClick();

@@ -12,8 +12,9 @@ public static class PauseDialogs
         var count = UiKit.Layer(canvas, "MesCountTime");
         var timeCount = count.AddComponent<MessageTimeCount>();
         UiKit.Backdrop(count.transform, "Shade", new Color(0, 0, 0, 0.35f));
-        UiKit.Panel(count.transform, "Band", new Vector2(0, 90), new Vector2(480, 64), new Color(0, 0, 0, 0.5f), false);
-        timeCount.textStartIn = UiKit.Label(count.transform, "TextStartIn", new Vector2(0, 90), new Vector2(400, 60), 38, "", TextAnchor.MiddleCenter, UiKit.gold);
+        // Above the tutorial's banner and arrow, which may show at the same time.
+        UiKit.Panel(count.transform, "Band", new Vector2(0, 215), new Vector2(480, 64), new Color(0, 0, 0, 0.5f), false);
+        timeCount.textStartIn = UiKit.OneLine(UiKit.Label(count.transform, "TextStartIn", new Vector2(0, 215), new Vector2(440, 60), 38, "", TextAnchor.MiddleCenter, UiKit.gold), 24);
         count.SetActive(false);
         page.mesCountTime = count;
 
