@@ -80,6 +80,21 @@ public partial class ProgressSurvivesTests
         Assert.Equal(int.Parse(booked.Groups[2].Value, CultureInfo.InvariantCulture), Stored(tmp, SaveKeys.coin));
     }
 
+    [E2EFact]
+    public void The_window_closed_during_a_run_keeps_its_coins()
+    {
+        using var tmp = new TempFolder();
+        using var game = LiveRun.Start(Autoplay(tmp));
+        Assert.True(game.WaitFor(l => KeyPickUp().IsMatch(l), 240) != null, "the run never got going:\n" + game.Seen);
+
+        Assert.Equal(1, WindowCloser.Close("Quorvel"));
+        Assert.True(game.WaitForExit(60), "the window did not close");
+        var booked = ClosedRunBooked().Match(File.ReadAllText(tmp.File("quorvel.log")));
+        Assert.True(booked.Success, "the run under way was not booked");
+        Assert.True(int.Parse(booked.Groups[1].Value, CultureInfo.InvariantCulture) > 0, "the run had no coins to lose");
+        Assert.Equal(int.Parse(booked.Groups[2].Value, CultureInfo.InvariantCulture), Stored(tmp, SaveKeys.coin));
+    }
+
     [Fact]
     public void A_second_copy_on_the_same_data_folder_is_refused_and_a_killed_copy_leaves_no_lock_behind()
     {
