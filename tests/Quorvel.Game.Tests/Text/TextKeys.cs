@@ -42,6 +42,7 @@ internal static class TextKeys
         "menuKeyLeft", "menuKeyRight", "menuKeyJump", "menuKeyRoll", "menuPressKey",
         "menuMusicVolume", "menuSoundVolume", "menuFullScreen", "menuColourSafe", "menuReducedMotion",
         "menuReminders", "menuKeysTitle",
+        "storageRecovered", "storageReset", "storageNotSaving",
     ];
 
     // The English/Spanish-only main menu labels.
