@@ -18,11 +18,11 @@ public sealed class ServiceOptions
     /// <summary>SQLite "synchronous" pragma: FULL survives a power cut, NORMAL survives a crash of the process.</summary>
     public string SqliteSynchronous { get; set; } = "FULL";
 
-    /// <summary>true (default): a score post is answered once committed, without waiting for the disk flush; it
-    /// survives a crash of the service but an operating-system crash or power cut in the same instant can lose
-    /// it (the game posts its best score again at its next post). Profiles, accounts, tokens and challenges always
-    /// wait for the disk. false: score posts wait too.</summary>
-    public bool RelaxedScorePosts { get; set; } = true;
+    /// <summary>false (default): every answered write, score posts included, is on disk (group commit keeps the
+    /// throughput). true, an explicit opt-in: score posts are answered before their commit is flushed; on PostgreSQL
+    /// a crash of the database server, and on both an operating-system crash or power cut, can then lose the last
+    /// fraction of a second of answered posts.</summary>
+    public bool RelaxedScorePosts { get; set; }
 
     /// <summary>Store page that "Others/ChangeLink.php" redirects to.</summary>
     public string StoreUrl { get; set; } = "https://store.example.com/apps/quorvel";

@@ -246,11 +246,11 @@ public abstract class ContractTests : StorageBackedTests
 
         var d1 = await Client.RegisterDeviceAsync("device-one");
         var d2 = await Client.RegisterDeviceAsync();
-        var d3 = await Client.RegisterDeviceAsync("device-three");
+        var cy = await Client.SignUpAsync("Cy");
+        var d3 = await Client.RegisterDeviceAsync("device-three", cy.Token);
         Assert.Equal("Done", (await Client.PostScoreAsync(d1, "Ann", "Null", 100, "ES", win: 1)).Text);
         Assert.Equal("Done", (await Client.PostScoreAsync(d1, "Ann", "Null", 50, "ES", win: 2, lose: 1)).Text);
         Assert.Equal("Done", (await Client.PostScoreAsync(d2, "", "Null", 300, "Null")).Text);
-        var cy = await Client.SignUpAsync("Cy");
         Assert.Equal("Done", (await Client.PostScoreAsync(d3, "Cy", cy.Picture, 200, "MX", win: 1)).Text);
 
         Assert.Equal($";Null;300\nCy;{cy.Picture};200\nAnn;Null;100", (await Client.TopWorldAsync()).Text);
@@ -262,6 +262,7 @@ public abstract class ContractTests : StorageBackedTests
 
         // The newest name and picture replace the old ones; the best score stays.
         var me = await Client.SignUpAsync("Annie");
+        d1 = await Client.LinkDeviceAsync(d1, me.Token);
         Assert.Equal("Done", (await Client.PostScoreAsync(d1, "Annie", me.Picture, 150, "ES")).Text);
         Assert.Equal($"Annie;{me.Picture};150", (await Client.TopCountryAsync("ES")).Text);
     }
@@ -340,7 +341,7 @@ public abstract class ContractTests : StorageBackedTests
         Assert.True((await Client.RetarAsync(bob.Token, bobId, annId, "350")).Ok);
         var toAnswer = Array(Split((await Client.PendingAsync(bob.Token, bobId)).Text)[1], "Challenges")[0].GetProperty("id_challenge").GetString()!;
         Assert.True((await Client.FinishAsync(bob.Token, toAnswer, "450")).Ok);
-        var device = await Client.RegisterDeviceAsync("restart-device");
+        var device = await Client.RegisterDeviceAsync("restart-device", ann.Token);
         Assert.True((await Client.PostScoreAsync(device, "Ann", ann.Picture, 1234, "ES", win: 2)).Ok);
 
         var before = new[]

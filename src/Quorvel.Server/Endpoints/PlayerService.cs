@@ -160,9 +160,8 @@ internal static class PlayerService
         long receiver = long.Parse(v[1], CultureInfo.InvariantCulture);
         if (receiver == profileId.Value) return Answers.BadInput("a player cannot challenge themselves");
         if (await g.Store.GetPlayerAsync(receiver, http.RequestAborted) is null) return Answers.NotFound("Receiver_Id is not a player");
-        if (await g.Store.CountWaitingSentAsync(profileId.Value, http.RequestAborted) >= g.Options.MaxOpenChallenges)
+        if (await g.Store.CreateChallengeAsync(profileId.Value, receiver, score, g.Now, g.Options.MaxOpenChallenges, http.RequestAborted) is null)
             return Answers.Conflict($"already {g.Options.MaxOpenChallenges} challenges waiting for an answer");
-        await g.Store.CreateChallengeAsync(profileId.Value, receiver, score, g.Now, http.RequestAborted);
         return Answers.Text("Done");
     }
 

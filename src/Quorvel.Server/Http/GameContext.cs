@@ -35,16 +35,22 @@ internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOpti
         var token = value[7..].Trim();
         if (!Tokens.IsWellFormed(token, Tokens.AccessPrefix)) return (null, Answers.Unauthorized("the access token is not valid"));
 
-        var hash = Tokens.Hash(token);
-        if (!TokenCache.TryGet(hash, out var info))
-        {
-            info = await Store.FindTokenAsync(hash, http.RequestAborted).ConfigureAwait(false);
-            if (info is null || info.ExpiresAt <= Now) return (null, Answers.Unauthorized("the access token is not valid or has expired"));
-            TokenCache.Put(hash, info);
-        }
-        if (info!.Kind != kind)
+        var info = await VerifyAsync(token, http.RequestAborted).ConfigureAwait(false);
+        if (info is null) return (null, Answers.Unauthorized("the access token is not valid or has expired"));
+        if (info.Kind != kind)
             return (null, Answers.Forbidden(kind == TokenKind.Device ? "this request needs the device's token (auth/device)" : "this request needs a signed-in player's token (auth/signup or auth/signin)"));
         return (info, null);
+    }
+
+    /// <summary>The owner of a well-formed access token, or null when it is unknown or has expired.</summary>
+    public async Task<TokenInfo?> VerifyAsync(string token, CancellationToken ct)
+    {
+        var hash = Tokens.Hash(token);
+        if (TokenCache.TryGet(hash, out var info)) return info;
+        info = await Store.FindTokenAsync(hash, ct).ConfigureAwait(false);
+        if (info is null || info.ExpiresAt <= Now) return null;
+        TokenCache.Put(hash, info);
+        return info;
     }
 
     /// <summary>Authenticates a player token and finds the profile id ("Id_User") of its account.</summary>

@@ -47,6 +47,7 @@ public sealed class SqliteGameStore : SqlGameStore
     public override string Kind => "sqlite";
 
     protected override string Greatest => "max";
+    protected override string Least => "min";
     protected override string ForUpdate => "";
 
     protected override ValueTask<DbConnection> OpenAsync(CancellationToken ct)
@@ -294,6 +295,9 @@ public sealed class SqliteGameStore : SqlGameStore
             "CREATE INDEX scores_score ON scores (score DESC, id)",
             "CREATE INDEX scores_country ON scores (country, score DESC, id)",
             "CREATE INDEX scores_wins ON scores (wins DESC, id)",
+        ],
+        [
+            "ALTER TABLE devices ADD COLUMN face_id TEXT",
         ],
     ];
 
