@@ -295,6 +295,26 @@ public abstract class ContractTests : StorageBackedTests
     }
 
     [StorageFact]
+    public async Task Simultaneous_challenges_stop_at_the_cap_of_waiting_ones()
+    {
+        var (ann, annId) = await PlayerAsync("Ann", 500);
+        var (_, bobId) = await PlayerAsync("Bob", 300);
+        var (_, cyId) = await PlayerAsync("Cy", 100);
+        using var gate = new SemaphoreSlim(0);
+        var sends = Enumerable.Range(0, 300).Select(async i =>
+        {
+            await gate.WaitAsync();
+            return await Client.RetarAsync(ann.Token, annId, i % 2 == 0 ? bobId : cyId, "450");
+        }).ToList();
+        gate.Release(300);
+        var answers = await Task.WhenAll(sends);
+
+        Assert.Equal(50, answers.Count(a => a.Ok));
+        Assert.All(answers.Where(a => !a.Ok), a => Assert.Equal(HttpStatusCode.Conflict, a.Status));
+        Assert.Equal(50, await ((Storage.SqlGameStore)Service.Store).CountWaitingSentAsync(long.Parse(annId, System.Globalization.CultureInfo.InvariantCulture), default));
+    }
+
+    [StorageFact]
     public async Task Missions_come_from_a_rotation_of_six_field_texts()
     {
         var seen = new List<string>();

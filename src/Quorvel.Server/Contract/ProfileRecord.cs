@@ -107,6 +107,8 @@ internal static class StrictJson
         Indented = false,
     };
 
+    private const string LoneSurrogate = "the record holds an escape that is not a whole character (a lone surrogate)";
+
     public static bool TryReadFlatObject(string json, out Dictionary<string, string>? map, out string? error)
     {
         map = null;
@@ -114,6 +116,7 @@ internal static class StrictJson
         try { doc = JsonDocument.Parse(json, Options); }
         catch (JsonException) { error = "the record is not valid JSON"; return false; }
         catch (ArgumentException) { error = "the record is not valid JSON"; return false; }
+        catch (InvalidOperationException) { error = LoneSurrogate; return false; } // met while checking for duplicate keys
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { error = "the record must be a JSON object"; return false; }
@@ -129,7 +132,7 @@ internal static class StrictJson
             catch (InvalidOperationException)
             {
                 // An escape such as "\udc00" that is half of a character: no text can be made of it.
-                error = "the record holds an escape that is not a whole character (a lone surrogate)";
+                error = LoneSurrogate;
                 return false;
             }
             map = m;

@@ -63,6 +63,11 @@ internal sealed class PostedForm
         {
             return (null, Answers.BadInput("the form is malformed"));
         }
+        catch (IOException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
+        {
+            // Kestrel reports a broken chunked body, e.g. a chunk size beyond any length, this way.
+            return (null, Answers.BadInput("the request body is malformed (bad chunk)"));
+        }
     }
 
     /// <summary>The one value of a field; an error when it is missing or given more than once.</summary>
