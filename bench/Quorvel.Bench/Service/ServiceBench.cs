@@ -167,59 +167,6 @@ public static class ServiceBench
     private static ServiceOptions BindOptions(Dictionary<string, string?> settings)
         => new ConfigurationBuilder().AddInMemoryCollection(settings).Build().GetSection(ServiceOptions.Section).Get<ServiceOptions>() ?? new ServiceOptions();
 
-    /// <summary>The stand-alone service (Quorvel.Server.dll beside this program) on a free loopback port.</summary>
-    private sealed class ServiceProcess : IDisposable
-    {
-        private readonly Process _process;
-        public Uri BaseUri { get; }
-
-        private ServiceProcess(Process process, Uri baseUri) { _process = process; BaseUri = baseUri; }
-
-        public static async Task<ServiceProcess> StartAsync(Dictionary<string, string?> settings)
-        {
-            var dll = Path.Combine(AppContext.BaseDirectory, "Quorvel.Server.dll");
-            if (!File.Exists(dll)) throw new FileNotFoundException("the service is not built beside the benchmark", dll);
-            var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
-            listener.Start();
-            int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-            listener.Stop();
-            var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { dll, "--urls", $"http://127.0.0.1:{port}", "--Logging:LogLevel:Default=Warning", "--Logging:Console:FormatterName=simple" })
-                psi.ArgumentList.Add(a);
-            foreach (var (k, v) in settings) psi.ArgumentList.Add($"--{k}={v}");
-            var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the service");
-            p.OutputDataReceived += (_, e) => { if (e.Data is { Length: > 0 }) Console.WriteLine("    service: " + e.Data); };
-            p.ErrorDataReceived += (_, e) => { if (e.Data is { Length: > 0 }) Console.WriteLine("    service: " + e.Data); };
-            p.BeginOutputReadLine();
-            p.BeginErrorReadLine();
-            var service = new ServiceProcess(p, new Uri($"http://127.0.0.1:{port}/"));
-            using var probe = new HttpClient { BaseAddress = service.BaseUri, Timeout = TimeSpan.FromSeconds(2) };
-            var until = DateTime.UtcNow.AddSeconds(60);
-            while (true)
-            {
-                if (p.HasExited) throw new InvalidOperationException($"the service stopped at start (exit code {p.ExitCode})");
-                try { if ((await probe.GetAsync("health")).IsSuccessStatusCode) return service; }
-                catch (HttpRequestException) { }
-                catch (TaskCanceledException) { }
-                if (DateTime.UtcNow > until) { service.Dispose(); throw new TimeoutException("the service did not answer /health"); }
-                await Task.Delay(100);
-            }
-        }
-
-        /// <summary>CPU time the service process has used so far.</summary>
-        public double CpuSeconds()
-        {
-            _process.Refresh();
-            return _process.TotalProcessorTime.TotalSeconds;
-        }
-
-        public void Dispose()
-        {
-            if (!_process.HasExited) { _process.Kill(); _process.WaitForExit(10_000); }
-            _process.Dispose();
-        }
-    }
-
     /// <summary>Players with a device (score row and device token) and an account with a profile; the first
     /// 2,000 also get a player token for the ranking requests.</summary>
     private static async Task<Player[]> SeedAsync(SqlGameStore store, int count)
