@@ -27,6 +27,8 @@ public static class GameService
             values["Quorvel:Storage"] = "sqlite";
             values["Quorvel:DataDir"] = full;
             values["Quorvel:ConnectionString"] = "";
+            // Only this machine's game talks to it, on 127.0.0.1.
+            values["Quorvel:RateLimit:LoopbackPermitLimit"] = "0";
             builder.Configuration.AddInMemoryCollection(values);
 
             builder.Logging.ClearProviders();

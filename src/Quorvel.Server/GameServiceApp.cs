@@ -64,9 +64,18 @@ public static class GameServiceApp
         var app = builder.Build();
         if (options.TrustForwardedHeaders)
         {
+            // Only the configured proxies may say who the client is; the default lists hold the loopback addresses.
             var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto, ForwardLimit = 1 };
-            forwarded.KnownIPNetworks.Clear();
-            forwarded.KnownProxies.Clear();
+            if (options.ForwardedProxies.Count > 0)
+            {
+                forwarded.KnownIPNetworks.Clear();
+                forwarded.KnownProxies.Clear();
+                foreach (var proxy in options.ForwardedProxies)
+                {
+                    if (IPAddress.TryParse(proxy, out var ip)) forwarded.KnownProxies.Add(ip);
+                    else forwarded.KnownIPNetworks.Add(System.Net.IPNetwork.Parse(proxy));
+                }
+            }
             app.UseForwardedHeaders(forwarded);
         }
         app.UseRequestLog();
@@ -182,8 +191,11 @@ public static class GameServiceApp
         if (o.TokenCacheSeconds < 0) problems.Add("TokenCacheSeconds must not be negative");
         if (o.TokensPerOwner < 1) problems.Add("TokensPerOwner must be at least 1");
         if (o.MaxOpenChallenges < 1) problems.Add("MaxOpenChallenges must be at least 1");
+        foreach (var proxy in o.ForwardedProxies)
+            if (!IPAddress.TryParse(proxy, out _) && !System.Net.IPNetwork.TryParse(proxy, out _)) problems.Add($"ForwardedProxies: \"{proxy}\" is not an address or a network (10.0.0.0/8)");
         var rl = o.RateLimit;
-        if (rl.PermitLimit < 1 || rl.WindowSeconds < 1 || rl.SignUpPermitLimit < 1 || rl.SignUpWindowSeconds < 1 || rl.LoopbackPermitLimit < 0)
+        if (rl.PermitLimit < 1 || rl.WindowSeconds < 1 || rl.SignUpPermitLimit < 1 || rl.SignUpWindowSeconds < 1 || rl.LoopbackPermitLimit < 0
+            || rl.OwnerPermitLimit < 1 || rl.DevicePermitLimit < 1 || rl.DeviceWindowSeconds < 1)
             problems.Add("RateLimit: limits and windows must be at least 1 (LoopbackPermitLimit 0 = unlimited)");
         if (problems.Count > 0) throw new InvalidOperationException("Invalid Quorvel settings: " + string.Join("; ", problems));
     }

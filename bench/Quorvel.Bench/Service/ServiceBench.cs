@@ -78,7 +78,7 @@ public static class ServiceBench
                 ok &= await RunOneAsync(o, "SQLite", new()
                 {
                     ["Quorvel:Storage"] = "sqlite", ["Quorvel:DataDir"] = dir, ["Quorvel:SqliteSynchronous"] = o.SqliteSync,
-                    ["Quorvel:RelaxedScorePosts"] = o.DurablePosts ? "false" : "true",
+                    ["Quorvel:RelaxedScorePosts"] = o.DurablePosts ? "false" : "true", ["Quorvel:RateLimit:LoopbackPermitLimit"] = "0",
                 });
             }
             finally
@@ -101,7 +101,7 @@ public static class ServiceBench
                 ok &= await RunOneAsync(o, "PostgreSQL", new()
                 {
                     ["Quorvel:Storage"] = "postgres", ["Quorvel:ConnectionString"] = cs,
-                    ["Quorvel:RelaxedScorePosts"] = o.DurablePosts ? "false" : "true",
+                    ["Quorvel:RelaxedScorePosts"] = o.DurablePosts ? "false" : "true", ["Quorvel:RateLimit:LoopbackPermitLimit"] = "0",
                 });
             }
         }

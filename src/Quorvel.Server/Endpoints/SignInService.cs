@@ -13,6 +13,7 @@ namespace Quorvel.Server.Endpoints;
 internal static class SignInService
 {
     public const string SignUpPolicy = "signup";
+    public const string DevicePolicy = "device";
     private static readonly string[] AccountKeys = ["id", "first_name", "picture", "access_token", "account_key"];
     private static readonly string[] ResumeKeys = ["id", "first_name", "picture", "access_token"];
 
@@ -21,7 +22,7 @@ internal static class SignInService
         app.MapPost("/auth/signup", SignUp).RequireRateLimiting(SignUpPolicy);
         app.MapPost("/auth/signin", SignIn);
         app.MapPost("/auth/signout", SignOut);
-        app.MapPost("/auth/device", Device).RequireRateLimiting(SignUpPolicy);
+        app.MapPost("/auth/device", Device).RequireRateLimiting(DevicePolicy);
         app.MapGet("/graph/me", Me);
         app.MapMethods("/graph/me/picture", ["GET", "HEAD"], MyPicture);
         app.MapMethods("/graph/{id}/picture", ["GET", "HEAD"], Picture);

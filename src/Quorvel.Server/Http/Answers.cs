@@ -24,6 +24,10 @@ internal static class Answers
 
     public static IResult Conflict(string message) => Error(StatusCodes.Status409Conflict, message);
 
+    public const string TooManyText = "error: too many requests, slow down";
+
+    public static IResult TooMany() => Results.Text(TooManyText, TextType, statusCode: StatusCodes.Status429TooManyRequests);
+
     private sealed class UnauthorizedText(string message) : IResult
     {
         public Task ExecuteAsync(HttpContext http)
