@@ -30,7 +30,8 @@ public static class GameServiceApp
     /// "--urls", or any "--Quorvel:Key=value") and finally <paramref name="configure"/>.</summary>
     public static WebApplication Build(string[] args, Action<WebApplicationBuilder>? configure = null, WebApplicationOptions? hostOptions = null)
     {
-        var builder = WebApplication.CreateBuilder(hostOptions ?? new WebApplicationOptions { Args = args });
+        // appsettings.json is the one beside the program, wherever the service is started from.
+        var builder = WebApplication.CreateBuilder(hostOptions ?? new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         AddQuorvelEnvironment(builder.Configuration);
         builder.Configuration.AddCommandLine(args, Switches);
         configure?.Invoke(builder);
@@ -160,9 +161,9 @@ public static class GameServiceApp
         {
             case "sqlite":
                 var cs = string.IsNullOrWhiteSpace(o.ConnectionString)
-                    ? SqliteGameStore.FileConnectionString(Path.Combine(o.DataDir is { Length: > 0 } d ? d : DefaultDataDir(), "quorvel-service.db"))
+                    ? SqliteGameStore.FileConnectionString(Path.Combine(o.DataDir is { Length: > 0 } d ? d : DefaultDataDir(), GameService.DatabaseFile))
                     : o.ConnectionString;
-                return new SqliteGameStore(cs, o.SqliteSynchronous) { RelaxedScorePosts = o.RelaxedScorePosts };
+                return new SqliteGameStore(cs, o.SqliteSynchronous) { RelaxedScorePosts = o.RelaxedScorePosts, CheckAtStart = o.SqliteCheckAtStart };
             case "postgres" or "postgresql":
                 return new PostgresGameStore(o.ConnectionString!) { RelaxedScorePosts = o.RelaxedScorePosts };
             default:

@@ -15,6 +15,9 @@ public sealed class ServiceOptions
     /// <summary>Folder of the SQLite database when no connection string is given.</summary>
     public string? DataDir { get; set; }
 
+    /// <summary>SQLite: check every page of the database at start and refuse a damaged file (the embedded service).</summary>
+    public bool SqliteCheckAtStart { get; set; }
+
     /// <summary>SQLite "synchronous" pragma: FULL survives a power cut, NORMAL survives a crash of the process.</summary>
     public string SqliteSynchronous { get; set; } = "FULL";
 

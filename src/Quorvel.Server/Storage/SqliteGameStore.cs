@@ -254,13 +254,26 @@ public sealed class SqliteGameStore : SqlGameStore
         catch (SqliteException) { /* busy: the next batch tries again */ }
     }
 
+    /// <summary>Reads every page once at start (PRAGMA quick_check) and refuses a damaged file; meant for the
+    /// embedded service, whose database is small.</summary>
+    public bool CheckAtStart { get; init; }
+
     protected override Task BeforeMigrateAsync(DbConnection c, CancellationToken ct)
     {
         using var cmd = c.CreateCommand();
         cmd.CommandText = "PRAGMA journal_mode = WAL;";
         cmd.ExecuteNonQuery();
+        if (CheckAtStart)
+        {
+            cmd.CommandText = "PRAGMA quick_check(1)";
+            var result = cmd.ExecuteScalar() as string;
+            if (result != "ok") throw new DamagedDatabaseException("the database file is damaged: " + result);
+        }
         return Task.CompletedTask;
     }
+
+    /// <summary>The database file and the files SQLite keeps beside it.</summary>
+    public static string[] FilesOf(string databasePath) => [databasePath, databasePath + "-wal", databasePath + "-shm"];
 
     protected override int BulkBatchRows => 1;
 
