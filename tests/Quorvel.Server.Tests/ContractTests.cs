@@ -295,6 +295,22 @@ public abstract class ContractTests : StorageBackedTests
     }
 
     [StorageFact]
+    public async Task Places_are_right_on_both_sides_of_every_bucket_edge()
+    {
+        var store = Service.Store;
+        var rng = new Random(5);
+        var scores = new List<long> { 0, 0, 1, 31, 32, 33, 1023, 1024, 1025, 32767, 32768, (1L << 20) - 1, 1L << 20, (1L << 25) + 1, (1L << 30) - 1, 1L << 30, 999_999_999 };
+        for (int i = 0; i < 60; i++) scores.Add(rng.NextInt64(0, 1L << 21));
+        for (int i = 0; i < scores.Count; i++)
+            await store.SaveProfileAsync((900_000_000_000_000L + i).ToString(System.Globalization.CultureInfo.InvariantCulture), "P", "Null", scores[i], "{}", 1, default);
+        // A player moves down and up again: the counts follow.
+        await store.SaveProfileAsync("900000000000003", "P", "Null", 5, "{}", 2, default);
+        await store.SaveProfileAsync("900000000000003", "P", "Null", scores[3] = 40_000, "{}", 3, default);
+        foreach (var probe in scores.Concat([-1L, 2, 30, 1_000_000_000]))
+            Assert.True(1 + scores.Count(x => x > probe) == await store.GetPlaceAsync(probe, default), $"place of {probe}");
+    }
+
+    [StorageFact]
     public async Task Simultaneous_challenges_stop_at_the_cap_of_waiting_ones()
     {
         var (ann, annId) = await PlayerAsync("Ann", 500);

@@ -19,7 +19,7 @@ namespace Quorvel.Bench.Service;
 /// --sqlite-synchronous FULL|NORMAL (FULL, the service's default), --relaxed-posts (score posts answered before the
 /// disk flush, the service's opt-in; by default they wait for it like every other write), --rate R (open-loop
 /// requests per second, 5000; 0 skips the open-loop runs), --posts P (share of score posts, 0.5),
-/// --max-requests N (5000000).
+/// --max-requests N (5000000), --explain (PostgreSQL: print the plans and timings of zr/ranking.php's queries).
 /// Score posts follow the game: each device posts its best score with its own country; one post in five carries a
 /// new best, one in five a match result. On SQLite the size of the write-ahead log is watched all along.
 /// Budget (DESIGN.md): at least 5,000 requests/s, 99th percentile under 10 ms, for the mix and for zr/ranking.php;
@@ -37,7 +37,7 @@ public static class ServiceBench
     }
 
     private sealed record Options(int Players, double Seconds, double Warmup, int Concurrency, string Storage, double PostShare, long MaxRequests,
-        string SqliteSync = "FULL", bool RelaxedPosts = false, double Rate = 5000)
+        string SqliteSync = "FULL", bool RelaxedPosts = false, double Rate = 5000, bool Explain = false)
     {
         public static Options Parse(string[] args)
         {
@@ -56,6 +56,7 @@ public static class ServiceBench
                     "--max-requests" => o with { MaxRequests = long.Parse(Next(), CultureInfo.InvariantCulture) },
                     "--sqlite-synchronous" => o with { SqliteSync = Next().ToUpperInvariant() },
                     "--relaxed-posts" => o with { RelaxedPosts = true },
+                    "--explain" => o with { Explain = true },
                     "--rate" => o with { Rate = double.Parse(Next(), CultureInfo.InvariantCulture) },
                     "--service" => o, // the mode's own name, when passed through
                     _ => throw new ArgumentException($"unknown option {args[i]}"),
@@ -125,6 +126,8 @@ public static class ServiceBench
             await store.InitializeAsync(default);
             players = await SeedAsync(store, o.Players);
         }
+        if (o.Explain && settings.TryGetValue("Quorvel:ConnectionString", out var pg) && pg is not null && settings["Quorvel:Storage"] == "postgres")
+            await ExplainRankingAsync(pg, players);
         Console.WriteLine($"{label}: seeded {o.Players:N0} players in {seedWatch.Elapsed.TotalSeconds:F1}s");
 
         using var service = await ServiceProcess.StartAsync(settings);
@@ -176,6 +179,30 @@ public static class ServiceBench
         Console.WriteLine($"{label}: budget {BudgetRps:N0} req/s, p99 < {BudgetP99Ms} ms for the mix and zr/ranking.php" +
                           (o.Rate > 0 ? $", open loop with no answer over {LoadResult.StallMs} ms" : "") + $": {(pass ? "PASS" : "FAIL")}");
         return pass;
+    }
+
+    /// <summary>The plans and timings of what zr/ranking.php asks PostgreSQL, for a player in the middle of the field.</summary>
+    private static async Task ExplainRankingAsync(string connectionString, BenchPlayer[] players)
+    {
+        var me = players.OrderBy(p => p.Best).ElementAt(players.Length / 2);
+        long score = me.Best;
+        await using var c = new Npgsql.NpgsqlConnection(connectionString);
+        await c.OpenAsync();
+        (string Sql, (string, object)[] Ps)[] queries =
+        [
+            ("SELECT id, name, photo, score FROM profiles WHERE id = @id", [("id", me.UserId)]),
+            (SqlGameStore.PlaceSql, [.. SqlGameStore.PlaceParameters(score).Select(p => (p.Name[1..], p.Value!))]),
+            (SqlGameStore.TopPlayersSql, [("n", 30)]),
+        ];
+        foreach (var (sql, ps) in queries)
+        {
+            await using var cmd = c.CreateCommand();
+            cmd.CommandText = "EXPLAIN (ANALYZE, BUFFERS) " + sql;
+            foreach (var (n, v) in ps) cmd.Parameters.AddWithValue(n, v);
+            await using var r = await cmd.ExecuteReaderAsync();
+            Console.WriteLine("  " + sql);
+            while (await r.ReadAsync()) Console.WriteLine("    " + r.GetString(0));
+        }
     }
 
     private static string LoadAverage()

@@ -80,33 +80,39 @@ internal sealed class ServiceLoad(HttpClient http, BenchPlayer[] players, double
         return LoadResult.From([.. perWorker.SelectMany(s => s)], errors, Stopwatch.GetElapsedTime(start).TotalSeconds);
     }
 
-    /// <summary>Sends <paramref name="rate"/> requests per second on a fixed schedule for <paramref name="duration"/>.</summary>
+    /// <summary>Sends <paramref name="rate"/> requests per second on a fixed schedule for <paramref name="duration"/>.
+    /// A thread of its own keeps the schedule (spinning between requests), so timer granularity does not make
+    /// requests late; each answer's time counts from when its request was due.</summary>
     public async Task<LoadResult> OpenLoopAsync(double rate, TimeSpan duration, bool mixed)
     {
         long total = (long)(duration.TotalSeconds * rate), errors = 0;
         var kinds = new string[total];
         var ms = new double[total];
-        var pending = new List<Task>((int)Math.Min(total, 10_000_000));
+        var pending = new Task[total];
         var rng = new Random(4242);
         double ticksPerRequest = Stopwatch.Frequency / rate;
-        var start = Stopwatch.GetTimestamp();
-        for (long i = 0; i < total;)
+        long start = 0;
+
+        async Task Timed(HttpRequestMessage request, string kind, long slot, long due)
         {
-            var now = Stopwatch.GetTimestamp();
-            // Everything due by now leaves now; the wait below is coarse, the schedule is not.
-            for (; i < total && start + (long)(i * ticksPerRequest) <= now; i++)
-            {
-                long slot = i, due = start + (long)(i * ticksPerRequest);
-                var request = Next(rng, mixed, out var kind);
-                kinds[slot] = kind;
-                pending.Add(Task.Run(async () =>
-                {
-                    if (!await SendAsync(request, kind).ConfigureAwait(false)) Interlocked.Increment(ref errors);
-                    ms[slot] = Stopwatch.GetElapsedTime(due).TotalMilliseconds;
-                }));
-            }
-            if (i < total) await Task.Delay(1).ConfigureAwait(false);
+            if (!await SendAsync(request, kind).ConfigureAwait(false)) Interlocked.Increment(ref errors);
+            ms[slot] = Stopwatch.GetElapsedTime(due).TotalMilliseconds;
         }
+
+        var scheduler = new Thread(() =>
+        {
+            start = Stopwatch.GetTimestamp();
+            for (long i = 0; i < total; i++)
+            {
+                long due = start + (long)(i * ticksPerRequest);
+                while (Stopwatch.GetTimestamp() < due) Thread.SpinWait(20);
+                var request = Next(rng, mixed, out var kind);
+                kinds[i] = kind;
+                pending[i] = Timed(request, kind, i, due);
+            }
+        }) { IsBackground = true, Name = "open-loop schedule" };
+        scheduler.Start();
+        await Task.Run(scheduler.Join).ConfigureAwait(false);
         await Task.WhenAll(pending).ConfigureAwait(false);
         var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         var samples = new List<(string, double)>((int)total);

@@ -123,8 +123,10 @@ internal static class PlayerService
         var (userId, error) = await OwnUserAsync(http, g);
         if (error is not null) return error;
         var me = await g.Store.GetPlayerAsync(userId, http.RequestAborted);
-        var place = await g.Store.GetPlaceAsync(me!.Score, http.RequestAborted);
+        // The two reads need not wait for each other.
+        var placeRead = g.Store.GetPlaceAsync(me!.Score, http.RequestAborted);
         var top = await g.Store.TopPlayersAsync(RankingSize, http.RequestAborted);
+        var place = await placeRead;
         var rows = new List<string[]>(top.Count);
         long position = 0;
         for (int i = 0; i < top.Count; i++)

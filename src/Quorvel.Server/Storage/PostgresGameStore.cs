@@ -65,6 +65,7 @@ public sealed class PostgresGameStore : SqlGameStore
         [
             "ALTER TABLE devices ADD COLUMN face_id TEXT",
         ],
+        RecountRanks(),
     ];
 
     internal override async Task AfterBulkLoadAsync(CancellationToken ct)

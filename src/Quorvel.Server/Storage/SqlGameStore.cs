@@ -6,14 +6,16 @@ namespace Quorvel.Server.Storage;
 /// <summary>The storage logic shared by SQLite and PostgreSQL: the SQL is the same apart from a few
 /// dialect words, and every value goes in as a parameter.</summary>
 /// <remarks>
-/// The player's place is answered from <c>rank_counts</c>, which counts profiles per best score at three
-/// levels of coarseness (exact score, score / 2^10, score / 2^20). The number of players above a score is then
-/// a sum over at most three short ranges of that table instead of a count over the whole profile index, so it
-/// stays fast at millions of players. Profiles keep it up to date in the same transaction.
+/// The player's place is answered from <c>rank_counts</c>, which counts profiles per best score at seven
+/// levels of coarseness (exact score, score / 2^5, score / 2^10 … score / 2^30). The number of players above a score
+/// is then a sum over at most 31 rows of each level instead of a count over the whole profile index, so it stays
+/// fast however many players crowd one range of scores. Profiles keep it up to date in the same transaction.
 /// </remarks>
 public abstract class SqlGameStore : IGameStore
 {
-    private static readonly int[] RankShifts = [0, 10, 20];
+    // Five bits a level: a level's range in a place look-up spans at most 31 rows. (Ten bits a level made a crowded
+    // range of scores cost a thousand rows, which grew with the number of players.)
+    private static readonly int[] RankShifts = [0, 5, 10, 15, 20, 25, 30];
 
     // The hot reads, named so that tests can check their query plans.
     internal const string TopScoresSql = "SELECT name, avatar, score, device_id FROM scores ORDER BY score DESC, id LIMIT @n";
@@ -25,10 +27,29 @@ public abstract class SqlGameStore : IGameStore
     // A device token also brings the account the device is linked to (the only picture its score posts may show).
     internal const string FindTokenSql =
         "SELECT t.kind, t.owner, t.expires_at, d.face_id FROM tokens t LEFT JOIN devices d ON t.kind = 2 AND d.device_id = t.owner WHERE t.token_hash = @h";
-    internal const string PlaceSql =
-        "SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = 2 AND bucket > @b2 " +
-        "UNION ALL SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = 1 AND bucket > @b1 AND bucket < @u1 " +
-        "UNION ALL SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = 0 AND bucket > @b0 AND bucket < @u0";
+    /// <summary>Players above a score: at the top level every bucket above the score's own, at each lower level the
+    /// buckets above the score's own inside the score's bucket of the level above.</summary>
+    internal static readonly string PlaceSql = string.Join(" UNION ALL ", Enumerable.Range(0, RankShifts.Length).Reverse().Select(level =>
+        $"SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = {level} AND bucket > @b{level}" + (level == RankShifts.Length - 1 ? "" : $" AND bucket < @u{level}")));
+
+    internal static (string Name, object? Value)[] PlaceParameters(long score)
+    {
+        var ps = new List<(string, object?)>(2 * RankShifts.Length);
+        for (int level = 0; level < RankShifts.Length; level++)
+        {
+            ps.Add(("@b" + level, score >> RankShifts[level]));
+            if (level < RankShifts.Length - 1)
+                ps.Add(("@u" + level, ((score >> RankShifts[level + 1]) + 1) << (RankShifts[level + 1] - RankShifts[level])));
+        }
+        return [.. ps];
+    }
+
+    /// <summary>Schema step that recounts <c>rank_counts</c> for the levels above.</summary>
+    protected static string[] RecountRanks() =>
+    [
+        "DELETE FROM rank_counts",
+        .. RankShifts.Select((shift, level) => $"INSERT INTO rank_counts (lvl, bucket, n) SELECT {level}, score / {1L << shift}, COUNT(*) FROM profiles GROUP BY score / {1L << shift}"),
+    ];
 
     public abstract string Kind { get; }
 
@@ -298,12 +319,9 @@ public abstract class SqlGameStore : IGameStore
 
     public async Task<long> GetPlaceAsync(long score, CancellationToken ct)
     {
-        long b1 = score >> RankShifts[1], b2 = score >> RankShifts[2];
         await using var lease = await RentAsync(ct).ConfigureAwait(false);
         long total = 0;
-        await using (var cl = Cmd(lease.Connection, null,
-            PlaceSql,
-            ("@b2", b2), ("@b1", b1), ("@u1", (b2 + 1) << (RankShifts[2] - RankShifts[1])), ("@b0", score), ("@u0", (b1 + 1) << RankShifts[1])))
+        await using (var cl = Cmd(lease.Connection, null, PlaceSql, PlaceParameters(score)))
         await using (var r = await cl.Command.ExecuteReaderAsync(ct).ConfigureAwait(false))
             while (await r.ReadAsync(ct).ConfigureAwait(false)) total += r.GetInt64(0);
         return total + 1;
@@ -459,10 +477,7 @@ public abstract class SqlGameStore : IGameStore
     internal Task RebuildRankCountsAsync(CancellationToken ct)
         => WriteAsync(async (c, tx) =>
         {
-            await ExecAsync(c, tx, "DELETE FROM rank_counts", ct).ConfigureAwait(false);
-            for (int level = 0; level < RankShifts.Length; level++)
-                await ExecAsync(c, tx, "INSERT INTO rank_counts (lvl, bucket, n) SELECT @l, score / @d, COUNT(*) FROM profiles GROUP BY score / @d", ct,
-                    ("@l", level), ("@d", 1L << RankShifts[level])).ConfigureAwait(false);
+            foreach (var sql in RecountRanks()) await ExecAsync(c, tx, sql, ct).ConfigureAwait(false);
             return 0;
         }, ct);
     /// <summary>Brings the planner's statistics and identity counters up to date after a bulk load.</summary>

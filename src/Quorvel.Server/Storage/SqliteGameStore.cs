@@ -323,6 +323,7 @@ public sealed class SqliteGameStore : SqlGameStore
         [
             "ALTER TABLE devices ADD COLUMN face_id TEXT",
         ],
+        RecountRanks(),
     ];
 
     public override ValueTask DisposeAsync()
