@@ -60,6 +60,7 @@ internal static class PlayerService
         if (photo is null) return Answers.BadInput("Photo must be empty, \"Null\" or this player's picture address (graph/<FaceId>/picture)");
         profile[ProfileRecord.Photo] = photo;
         var id = await g.Store.SaveProfileAsync(faceId!, profile[ProfileRecord.Name], profile[ProfileRecord.Photo], profile.ScoreValue, profile.ToJson(), g.Now, http.RequestAborted);
+        g.PlayersTop.Saved(id, profile.ScoreValue, RankingSize);
         return Answers.Text(id.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -125,7 +126,7 @@ internal static class PlayerService
         var me = await g.Store.GetPlayerAsync(userId, http.RequestAborted);
         // The two reads need not wait for each other.
         var placeRead = g.Store.GetPlaceAsync(me!.Score, http.RequestAborted);
-        var top = await g.Store.TopPlayersAsync(RankingSize, http.RequestAborted);
+        var top = await g.PlayersTop.GetAsync(RankingSize, () => g.Store.TopPlayersAsync(RankingSize, http.RequestAborted));
         var place = await placeRead;
         var rows = new List<string[]>(top.Count);
         long position = 0;

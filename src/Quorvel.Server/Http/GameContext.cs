@@ -14,6 +14,7 @@ internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOpti
     public TokenCache TokenCache { get; } = new(time, TimeSpan.FromSeconds(options.Value.TokenCacheSeconds));
     public ILogger Log { get; } = loggers.CreateLogger("Quorvel.Server");
     public TopCache Tops { get; } = new(time, options.Value.TopCacheMilliseconds);
+    public PlayersTopCache PlayersTop { get; } = new(time, options.Value.TopCacheMilliseconds);
     public OwnerRateLimits OwnerLimits { get; } = new(options.Value.RateLimit);
 
     // A profile's id never changes once it exists, so it is kept after the first look-up.
