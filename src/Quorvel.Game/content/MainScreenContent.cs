@@ -53,6 +53,8 @@ public static class MainScreenContent
         var canvas = UiKit.Canvas("CanvasMainGame", 0, container.transform).transform;
         page.containUIMenu = MenuScreen.Build(canvas, page);
         page.containUIPlay = PlayScreen.Build(canvas, page);
+        GoalPanels.Build(page.containUIPlay.transform, page);
+        GoalBoxes.Build(canvas, page.containUIMenu.transform, page);
         CrashDialogs.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
         page.rateBox = RateBox.Build(canvas);

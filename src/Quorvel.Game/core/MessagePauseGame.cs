@@ -58,6 +58,7 @@ public sealed class MessagePauseGame : Component
         Modules.SaveScore();
         Modules.totalCoin += Modules.coinPlayer;
         Modules.SaveCoin();
+        Modules.MainPage()?.GetComponent<RetosScript>()?.RunBooked();
         // Booked once: the main screen's reset clears the run's counters.
         DialogAnimation.Close(gameObject);
         var page = Modules.MainPage();

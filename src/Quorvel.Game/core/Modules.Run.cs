@@ -40,7 +40,7 @@ public static partial class Modules
         runGameOverEffect = false;
         getPointFirst = false;
 
-        MainScreenLinks.resetMissions?.Invoke();
+        ResetMissions();
         ResetChallenge();
 
         panelCrackGlass?.SetActive(false);
@@ -83,6 +83,7 @@ public static partial class Modules
         // Nothing earned is lost on a restart: the booked totals are written at once.
         SaveCoin();
         SaveScore();
+        MainPage()?.GetComponent<RetosScript>()?.RunBooked();
         MainScreenLinks.sendDataAction?.Invoke();
         if (containAchievement == null) return;
         containAchievement.SetActive(true);
