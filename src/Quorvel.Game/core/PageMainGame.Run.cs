@@ -133,7 +133,7 @@ public sealed partial class PageMainGame
     {
         // Daily challenges armed, the power-ups' one-run flags cleared.
         GetComponent<RetosScript>()?.ActiveDailyChallenge();
-        MainScreenLinks.startRun?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.startRun, nameof(MainScreenLinks.startRun));
         Modules.deadEnemies = 0;
         Modules.deadEnemy_1 = Modules.deadEnemy_2 = Modules.deadEnemy_3 = false;
         Modules.deadEnemy_4 = Modules.deadEnemy_5 = Modules.deadEnemy_6 = false;
@@ -191,7 +191,7 @@ public sealed partial class PageMainGame
         var pause = buttonPause?.GetComponent<ButtonStatus>();
         if (Modules.startViewOnline) pause?.Disable();
         else pause?.Enable();
-        MainScreenLinks.createButtonItemBuys?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.createButtonItemBuys, nameof(MainScreenLinks.createButtonItemBuys));
         SetupCharacterPlay();
         Invoke(nameof(CheckAvatarEnemy), 1f);
         panelMissions?.SetActive(false);

@@ -107,14 +107,14 @@ public sealed class RetosScript : Component
         Log.Info("Completó Reto" + day);
         enableChallenge[i] = false;
         ShowPanel(stringWinChallenge[i]);
-        Modules.coinPlayer += DailyChallenges.table[i].reward;
+        Modules.EarnRunCoins(DailyChallenges.table[i].reward);
         if (Modules.textCoinPlay != null) Modules.textCoinPlay.text = ItemInformation.CountText(Modules.coinPlayer);
         wonDay = DailyChallenges.DateKey(RetosLinks.today());
         wonIndex = i;
         available = false;
     }
 
-    /// <summary>The run's coins are booked: a challenge won in it now counts, and its day is used up.</summary>
+    /// <summary>The run's coins are booked: a challenge won in it now counts, and its day is used up (the booking uploads the counters).</summary>
     public void RunBooked()
     {
         if (wonIndex < 0) return;
@@ -124,7 +124,6 @@ public sealed class RetosScript : Component
         Log.Info("Se ha guardado localmente que se ha superado el reto " + day);
         wonIndex = -1;
         wonDay = "";
-        MainScreenLinks.sendDataAction?.Invoke();
     }
 
     public void ClosePanelChallenge() => panelChallenge?.SetActive(false);
