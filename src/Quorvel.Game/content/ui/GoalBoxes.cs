@@ -58,9 +58,11 @@ public static class GoalBoxes
         controller.textNoContent = UiKit.Label(card, "TextNoContent", new Vector2(0, 20), new Vector2(360, 100), 24, "", TextAnchor.MiddleCenter, UiKit.gold);
         controller.textNote = UiKit.Label(card, "TextNote", new Vector2(0, -95), new Vector2(370, 64), 17, "", TextAnchor.MiddleCenter, new Color(0.8f, 0.84f, 0.92f, 1f));
         var apply = UiKit.Button(card, "ButtonApplyCancel", new Vector2(0, -190), new Vector2(230, 64), UiKit.green, "", 28, controller.ButtonApplyCancelClick);
-        controller.imageButApplyCancel = apply.GetComponent<Image>();
-        controller.colorApply = UiKit.green;
-        controller.colorCancel = UiKit.red;
+        // The button's body is its lower edge; the face shows only as the light rim on top.
+        controller.imageButApplyCancel = apply.transform.Find("Edge")!.GetComponent<Image>();
+        apply.GetComponent<Image>()!.color = new Color(0.85f, 0.88f, 0.92f, 1f);
+        controller.colorApply = UiKit.Darker(UiKit.green, 0.55f);
+        controller.colorCancel = UiKit.Darker(UiKit.red, 0.55f);
         controller.textApplyCancel = UiKit.LabelOf(apply);
         UiKit.Button(card, "ButtonClose", new Vector2(172, 218), new Vector2(44, 44), UiKit.red, "X", 22, controller.ButtonCloseClick);
         return (box, card);
