@@ -58,6 +58,9 @@ public abstract class GoalBox : Component
         DialogAnimation.Open(messageBox);
     }
 
+    /// <summary>A fetch is under way.</summary>
+    public bool Fetching => fetching != null;
+
     public bool ShowsNoContent => textNoContent != null && textNoContent.gameObject.activeSelf;
 
     // The button shows cancel while a goal is active, apply otherwise.
