@@ -77,8 +77,9 @@ public sealed class RetosScript : Component
         var status = Modules.statusGame;
         if (status == StatusGame.menu)
         {
-            // Home or the next run's menu: the run is over, the challenge with it.
+            // Home or the next run's menu: the run is over, the challenge and its panel with it.
             Array.Clear(enableChallenge);
+            if (panelChallenge != null && panelChallenge.activeSelf) ClosePanelChallenge();
             return;
         }
         // Only a run being played counts; a crash waiting for a revive keeps it armed.
