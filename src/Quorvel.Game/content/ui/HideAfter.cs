@@ -2,16 +2,16 @@ using Quorvel.Engine;
 
 namespace Quorvel.Game;
 
-/// <summary>A panel that hides itself a while after it is shown.</summary>
+/// <summary>Switches its object off a while after each time it is switched on (game time).</summary>
 public sealed class HideAfter : Component
 {
-    public float seconds = 2.5f;
+    public float seconds = 3f;
+    [CloneIgnore] private TimedCall hide;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => hide.Schedule(seconds);
+
+    protected override void Update()
     {
-        CancelInvoke(nameof(Hide));
-        Invoke(nameof(Hide), seconds);
+        if (hide.IsDue()) gameObject.SetActive(false);
     }
-
-    public void Hide() => gameObject.SetActive(false);
 }
