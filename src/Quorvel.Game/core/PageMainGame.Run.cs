@@ -58,6 +58,7 @@ public sealed partial class PageMainGame
 
         if (Modules.mainCharacter != null)
         {
+            Modules.KeepWornModels(Modules.mainCharacter.transform);
             GameObject.Destroy(Modules.mainCharacter);
             Modules.mainCharacter = null;
         }
