@@ -26,11 +26,12 @@ public class RewardTextTests : GameSceneScope
         new Quorvel.Engine.GameObject("Title", panel.transform).AddComponent<Quorvel.Engine.Text>();
         Modules.panelBonus = panel;
 
+        var keys = Modules.totalKey;
         Modules.BonusMissionsChallenge(1, "MISSION", 3, default);
 
         var texts = Modules.panelBonus!.GetComponentsInChildren<Quorvel.Engine.Text>(true);
         Assert.Equal("¡Muy bien! Has ganado\n3 llaves", texts[0].text);
         Assert.Equal("MISSION", texts[1].text);
-        Assert.Equal(3, Modules.totalKey);
+        Assert.Equal(keys + 3, Modules.totalKey);
     }
 }
