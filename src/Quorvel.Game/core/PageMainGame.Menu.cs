@@ -78,6 +78,10 @@ public sealed partial class PageMainGame
 
     public void AudoHideChallenge() => panelChallenge?.SetActive(false);
 
+    public void ButtonMissionsClick() => GetComponent<MissionsController>()?.Open();
+
+    public void ButtonChallengeClick() => GetComponent<ChallengeController>()?.Open();
+
     public void ButtonSettingClick()
     {
         if (mesSetting == null) return;
@@ -138,8 +142,6 @@ public sealed partial class PageMainGame
     // Buttons with nothing behind them.
     public void ButtonSkisMenuClick() { }
     public void ButtonKeyMenuClick() { }
-    public void ButtonMissionsClick() { }
-    public void ButtonChallengeClick() { }
     public void ButtonRankingClick() { }
     public void ButtonOnlineClick() { }
     public void ButtonRateClick() { }

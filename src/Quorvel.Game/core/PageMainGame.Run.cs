@@ -38,6 +38,8 @@ public sealed partial class PageMainGame
         UpdateTotalsTexts();
 
         Modules.ResetGame();
+        GetComponent<MissionsController>()?.StartShowMessage(false);
+        GetComponent<ChallengeController>()?.StartShowMessage(false);
         CancelInvoke(nameof(StartMainGame));
         CancelInvoke(nameof(CheckAvatarEnemy));
         mesAniStart = false;
@@ -56,6 +58,7 @@ public sealed partial class PageMainGame
 
         if (Modules.mainCharacter != null)
         {
+            Modules.KeepWornModels(Modules.mainCharacter.transform);
             GameObject.Destroy(Modules.mainCharacter);
             Modules.mainCharacter = null;
         }
@@ -130,6 +133,7 @@ public sealed partial class PageMainGame
     public void SetupCharacterStart()
     {
         // Daily challenges armed, the power-ups' one-run flags cleared.
+        GetComponent<RetosScript>()?.ActiveDailyChallenge();
         MainScreenLinks.Call(MainScreenLinks.startRun, nameof(MainScreenLinks.startRun));
         Modules.deadEnemies = 0;
         Modules.deadEnemy_1 = Modules.deadEnemy_2 = Modules.deadEnemy_3 = false;
@@ -193,6 +197,7 @@ public sealed partial class PageMainGame
         Invoke(nameof(CheckAvatarEnemy), 1f);
         panelMissions?.SetActive(false);
         panelChallenge?.SetActive(false);
+        ShowMissionsChallenge();
         if (Modules.gameGuide == "YES")
         {
             if (Modules.startViewOnline)
