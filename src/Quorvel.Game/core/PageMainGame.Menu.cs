@@ -78,6 +78,16 @@ public sealed partial class PageMainGame
 
     public void AudoHideChallenge() => panelChallenge?.SetActive(false);
 
+    /// <summary>The hero button: the construction page takes the screen.</summary>
+    public void ButtonHeroClick()
+    {
+        if (containHeroConstruct == null || Modules.statusGame != StatusGame.menu) return;
+        Modules.PlayAudioClipFree(Modules.audioButton);
+        containMainGame?.SetActive(false);
+        containHeroConstruct.SetActive(true);
+        Modules.GetChildObject(containHeroConstruct.transform, "MainCamera")?.GetComponent<PageConstructHero>()?.CallStart();
+    }
+
     public void ButtonSettingClick()
     {
         if (mesSetting == null) return;

@@ -109,7 +109,8 @@ public sealed partial class PageConstructHero : Component
         for (var d = 0; d < Modules.armorCount; d++)
         {
             armorStrings[d] = ArmorCatalogue.Description(d, spanish);
-            var label = objects[d]?.GetComponentInChildren<Text>();
+            var shown = objects[d];
+            var label = shown != null ? Modules.GetChildObject(shown.transform, "Name")?.GetComponent<Text>() : null;
             if (label != null) label.text = ArmorCatalogue.Name(d, spanish);
         }
         if (panelTextArmor != null && panelTextArmor.activeSelf) SetText(ArmorTextLabel(), armorStrings[actualArmor]);
@@ -162,6 +163,13 @@ public sealed partial class PageConstructHero : Component
         else Modules.MainPage()?.UpdateTotalsTexts();
     }
 
+    /// <summary>Home, and the main screen starts the next run by itself.</summary>
+    public void ButtonPlayClick()
+    {
+        Modules.autoTapPlay = true;
+        ButtonGoHomeClick();
+    }
+
     public void PlayAudioHero(AudioClip? clip)
     {
         var source = GetComponent<AudioSource>();
@@ -195,7 +203,11 @@ public sealed partial class PageConstructHero : Component
 
     private void SetTab(Image? tab, Image? on)
     {
-        if (tab != null) tab.color = ReferenceEquals(tab, on) ? buttonOn : buttonOff;
+        if (tab == null) return;
+        tab.color = ReferenceEquals(tab, on) ? buttonOn : buttonOff;
+        // A raised button shows its face mostly through its lower edge, which takes the darker tone.
+        var edge = tab.transform.Find("Edge")?.GetComponent<Image>();
+        if (edge != null) edge.color = new Color(tab.color.r * 0.55f, tab.color.g * 0.55f, tab.color.b * 0.55f, tab.color.a);
     }
 
     private void UpdateTotals()

@@ -35,6 +35,8 @@ public static class MenuScreen
         page.textTapToPlay = UiKit.LabelOf(play);
         menu.AddComponent<PulseScale>().target = play.transform;
 
+        UiKit.Button(t, "ButtonHero", new Vector2(150, -350), new Vector2(150, 52), UiKit.gold, AllLanguages.Get(AllLanguages.menuHero, lang), 22, page.ButtonHeroClick);
+
         var musicText = AllLanguages.Get(AllLanguages.menuBGMusic, lang);
         Button? music = null;
         music = UiKit.Button(t, "ButtonMusic", new Vector2(-150, -350), new Vector2(150, 52), UiKit.blue, musicText + ": " + AllLanguages.Get(AllLanguages.menuOn, lang), 20, () =>
