@@ -21,6 +21,8 @@ public abstract class ConstructScope : GameSceneScope
     protected void TapButton(GameObject root, string name)
     {
         var widget = FindActive(root.transform, name) ?? throw new InvalidOperationException("no active " + name);
+        // Lists are laid out by the interface pass; the widget's place is read after it.
+        host.Loop.Service<UiSystem>().UpdateLayout();
         host.Tap(ScreenCentre(widget));
         host.RunFrame();
     }
