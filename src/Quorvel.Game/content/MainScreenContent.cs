@@ -54,9 +54,12 @@ public static class MainScreenContent
         var canvas = UiKit.Canvas("CanvasMainGame", 0, container.transform).transform;
         page.containUIMenu = MenuScreen.Build(canvas, page);
         page.containUIPlay = PlayScreen.Build(canvas, page);
+        BonusRoadPanels.Build(canvas, page);
+        RunParticles.Build(ctx.world.transform, page);
         CrashDialogs.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
         page.rateBox = RateBox.Build(canvas);
+        BuildStorageNotice(canvas);
         page.rateBox.GetComponent<MessageRate>()!.StartShowMessage();
 
         page.containAchievement = ResultPage.Build();
@@ -84,6 +87,17 @@ public static class MainScreenContent
 
         ConnectLinks(page);
         if (autoplay) ctx.mainCamera.AddComponent<Autopilot>();
+    }
+
+    private static void BuildStorageNotice(Transform canvas)
+    {
+        var strip = UiKit.Panel(canvas, "StorageNotice", new System.Numerics.Vector2(0, -40), new System.Numerics.Vector2(460, 70), UiKit.red.WithAlpha(0.92f), false);
+        UiKit.Anchor(strip.gameObject, new System.Numerics.Vector2(0.5f, 1f));
+        // On the canvas, which stays active while the strip is hidden.
+        var notice = canvas.gameObject.AddComponent<StorageNotice>();
+        notice.strip = strip.gameObject;
+        notice.label = UiKit.Label(strip.transform, "Text", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(440, 64), 18);
+        strip.gameObject.SetActive(false);
     }
 
     // The hero hands the end of a run and its tutorial texts over to the lifecycle here.

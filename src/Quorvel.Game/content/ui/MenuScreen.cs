@@ -19,9 +19,9 @@ public static class MenuScreen
         area.onClick.AddListener(() => page.ClickPlayGame(true));
 
         var bar = UiKit.Panel(t, "TopBar", new Vector2(0, 368), new Vector2(480, 64), new Color(0, 0, 0, 0.35f), false);
-        page.textMenuCoins = UiKit.Counter(bar.transform, "Coins", new Vector2(-160, 0), UiKit.gold, "$");
-        page.textKey = UiKit.Counter(bar.transform, "Keys", new Vector2(0, 0), UiKit.blue, "K");
-        page.textSkis = UiKit.Counter(bar.transform, "Hoverboards", new Vector2(160, 0), UiKit.green, "H");
+        page.textMenuCoins = UiKit.Counter(bar.transform, "Coins", new Vector2(-160, 0), GameIcon.coin);
+        page.textKey = UiKit.Counter(bar.transform, "Keys", new Vector2(0, 0), GameIcon.key);
+        page.textSkis = UiKit.Counter(bar.transform, "Hoverboards", new Vector2(160, 0), GameIcon.hoverboard);
         page.parentKey = page.textKey.transform.parent!.gameObject;
         page.parentSkis = page.textSkis.transform.parent!.gameObject;
 
