@@ -6,12 +6,6 @@ namespace Quorvel.Game;
 // The Power-ups tab: four pages of two cards (icon, title, description, stock, buy button) and the page arrows.
 public static partial class ConstructPage
 {
-    private static readonly (Color colour, string symbol)[] powerIcons =
-    [
-        (Palette.Hex("#7fd6ff"), "W"), (Palette.Hex("#3fbf5a"), "S"), (Palette.Hex("#a93cf0"), "A"), (Palette.Hex("#ff6a00"), "F"),
-        (Palette.Hex("#e0483e"), "P"), (Palette.Hex("#2f80ed"), "C"), (Palette.Hex("#f2f2f2"), "K"), (Palette.Hex("#ffc21a"), "V"),
-    ];
-
     private static GameObject PowerUps(Transform canvas, PageConstructHero page)
     {
         var panel = UiKit.Layer(canvas, "PanelPowerups", false);
@@ -40,15 +34,13 @@ public static partial class ConstructPage
     private static void Card(Transform parent, PageConstructHero page, int index, float y, Action buyOne)
     {
         var card = UiKit.Panel(parent, "CardPower_" + (index + 1), new Vector2(0, y), new Vector2(460, 220), UiKit.panel, false).transform;
-        var (colour, symbol) = powerIcons[index];
-        var icon = UiKit.Panel(card, "Icon", new Vector2(-170, 40), new Vector2(84, 84), colour, false);
-        UiKit.Label(icon.transform, "Symbol", Vector2.Zero, new Vector2(84, 84), 44, symbol, TextAnchor.MiddleCenter, UiKit.ink, false);
+        var icon = UiKit.Panel(card, "Icon", new Vector2(-170, 40), new Vector2(96, 96), Color.white, false);
+        icon.sprite = Sprite.Create(PowerUpIcons.All[index]);
         page.titlePower[index] = UiKit.Label(card, "TitlePower_" + (index + 1), new Vector2(50, 78), new Vector2(340, 36), 28, "", TextAnchor.MiddleLeft, UiKit.gold);
         page.descriptionPower[index] = UiKit.Label(card, "DescriptionPower_" + (index + 1), new Vector2(50, 18), new Vector2(340, 80), 17, "", TextAnchor.UpperLeft);
         page.totalPowerUI[index] = UiKit.Label(card, "TotalPower_" + (index + 1), new Vector2(-150, -70), new Vector2(150, 34), 20, "", TextAnchor.MiddleCenter);
         var buy = UiKit.Button(card, "ButtonCoinPower_" + (index + 1), new Vector2(90, -70), new Vector2(220, 54), UiKit.green, "", 26, buyOne);
-        var coin = UiKit.Panel(buy.transform, "Coin", new Vector2(-84, 0), new Vector2(30, 30), UiKit.gold, false);
-        UiKit.Label(coin.transform, "Symbol", Vector2.Zero, new Vector2(30, 30), 18, "$", TextAnchor.MiddleCenter, UiKit.ink, false);
+        GameIcons.Place(buy.transform, "Coin", new Vector2(-84, 0), 32, GameIcon.coin);
         page.textValuePower[index] = UiKit.LabelOf(buy);
     }
 }

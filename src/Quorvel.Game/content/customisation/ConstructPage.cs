@@ -50,9 +50,9 @@ public static partial class ConstructPage
     {
         var bar = UiKit.Panel(canvas, "TopBar", new Vector2(0, 368), new Vector2(480, 64), new Color(0, 0, 0, 0.35f), false).transform;
         UiKit.Button(bar, "ButtonGoHome", new Vector2(-200, 0), new Vector2(70, 48), UiKit.grey, "<", 30, page.ButtonGoHomeClick);
-        page.textCoin = UiKit.Counter(bar, "Coins", new Vector2(-90, 0), UiKit.gold, "$");
-        page.textKey = UiKit.Counter(bar, "Keys", new Vector2(45, 0), UiKit.blue, "K");
-        page.textHighScore = UiKit.Counter(bar, "Best", new Vector2(178, 0), UiKit.green, "*");
+        page.textCoin = UiKit.Counter(bar, "Coins", new Vector2(-90, 0), GameIcon.coin);
+        page.textKey = UiKit.Counter(bar, "Keys", new Vector2(45, 0), GameIcon.key);
+        page.textHighScore = UiKit.Counter(bar, "Best", new Vector2(178, 0), GameIcon.score);
         page.textHighScore.gameObject.AddComponent<EffectUpScore>();
     }
 
@@ -75,8 +75,7 @@ public static partial class ConstructPage
     private static Text PriceButton(Transform parent, string name, Action onClick)
     {
         var button = UiKit.Button(parent, name, new Vector2(0, -88), new Vector2(250, 54), UiKit.green, "", 26, onClick);
-        var coin = UiKit.Panel(button.transform, "Coin", new Vector2(-98, 0), new Vector2(32, 32), UiKit.gold, false);
-        UiKit.Label(coin.transform, "Symbol", Vector2.Zero, new Vector2(32, 32), 18, "$", TextAnchor.MiddleCenter, UiKit.ink, false);
+        GameIcons.Place(button.transform, "Coin", new Vector2(-98, 0), 34, GameIcon.coin);
         var label = UiKit.LabelOf(button);
         // Clear of the badge, and small enough for the not-enough texts.
         label.fontSize = 21;
