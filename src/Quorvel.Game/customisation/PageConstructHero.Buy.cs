@@ -14,26 +14,13 @@ public sealed partial class PageConstructHero
         if (showErrorHero) return;
         Modules.PlayAudioClipFree(Modules.audioButton);
         var code = codeHeroChoose;
-        if (Modules.listHeroUnlock.Contains(code))
-        {
-            SetText(textValueHero, AllLanguages.Get(AllLanguages.heroSelected, Modules.indexLanguage));
-            Modules.codeHeroUse = code;
-            Modules.SaveBodyHero();
-            Chosen();
-            return;
-        }
         var hero = Modules.FindHeroTemplate(code)?.GetComponent<HeroController>();
         if (hero == null) return;
-        var price = (int)MathF.Round(hero.costHero);
-        if (Modules.Spend(StockKind.coin, price, "hero " + code, () => Modules.GrantHero(code)) != LedgerRefusal.none)
+        BuyOrChoose(Modules.listHeroUnlock.Contains(code), () =>
         {
-            ShowMessageErrorHero(AllLanguages.Get(AllLanguages.heroNotEnough, Modules.indexLanguage));
-            return;
-        }
-        UpdateTotals();
-        SetText(textValueHero, AllLanguages.Get(AllLanguages.heroSelected, Modules.indexLanguage));
-        valueOriginButBuyHero = textValueHero?.text ?? valueOriginButBuyHero;
-        Chosen();
+            Modules.codeHeroUse = code;
+            Modules.SaveBodyHero();
+        }, hero.costHero, "hero " + code, () => Modules.GrantHero(code), textValueHero, AllLanguages.heroSelected, ShowMessageErrorHero, AllLanguages.heroNotEnough);
     }
 
     public void ButtonCoinArmorClick()
@@ -43,25 +30,13 @@ public sealed partial class PageConstructHero
         var digit = codeArmorChoose;
         var number = Modules.IntParseFast(digit);
         if (digit.Length != 1 || number < 0 || number >= Modules.armorCount) return;
-        if (Modules.OwnsArmor(digit))
-        {
-            SetText(textValueArmor, AllLanguages.Get(AllLanguages.armorSelected, Modules.indexLanguage));
-            Modules.UseArmor(digit);
-            Chosen();
-            return;
-        }
         var price = ArmorCatalogue.Price(number);
         var coins = Modules.totalCoin;
-        if (Modules.Spend(StockKind.coin, price, "armour " + digit, () => Modules.GrantArmor(digit)) != LedgerRefusal.none)
+        BuyOrChoose(Modules.OwnsArmor(digit), () => Modules.UseArmor(digit), price, "armour " + digit, () =>
         {
-            ShowMessageErrorArmor(AllLanguages.Get(AllLanguages.ArmorNotEnough, Modules.indexLanguage));
-            return;
-        }
-        Log.Info("Tenias " + coins + " monedas compraste la armadura " + digit + " por " + price + " y ahora tienes " + Modules.totalCoin + " monedas");
-        UpdateTotals();
-        SetText(textValueArmor, AllLanguages.Get(AllLanguages.armorSelected, Modules.indexLanguage));
-        valueOriginButBuyArmor = textValueArmor?.text ?? valueOriginButBuyArmor;
-        Chosen();
+            Modules.GrantArmor(digit);
+            Log.Info("Tenias " + coins + " monedas compraste la armadura " + digit + " por " + price + " y ahora tienes " + Modules.totalCoin + " monedas");
+        }, textValueArmor, AllLanguages.armorSelected, ShowMessageErrorArmor, AllLanguages.ArmorNotEnough);
     }
 
     public void ButtonCoinSkisClick()
@@ -69,26 +44,30 @@ public sealed partial class PageConstructHero
         if (showErrorSkis) return;
         Modules.PlayAudioClipFree(Modules.audioButton);
         var code = codeSkisChoose;
-        if (Modules.listSkisUnlock.Contains(code))
-        {
-            SetText(textValueSkis, AllLanguages.Get(AllLanguages.heroSelected, Modules.indexLanguage));
-            Modules.codeSkisUse = code;
-            Modules.SaveSkisHero();
-            Chosen();
-            return;
-        }
         var skis = Modules.FindSkisTemplate(code)?.GetComponent<SkisController>();
         if (skis == null) return;
-        var price = (int)MathF.Round(skis.costSkis);
-        if (Modules.Spend(StockKind.coin, price, "hoverboard " + code, () => Modules.GrantSkis(code)) != LedgerRefusal.none)
+        BuyOrChoose(Modules.listSkisUnlock.Contains(code), () =>
         {
-            ShowMessageErrorSkis(AllLanguages.Get(AllLanguages.heroNotEnough, Modules.indexLanguage));
+            Modules.codeSkisUse = code;
+            Modules.SaveSkisHero();
+        }, skis.costSkis, "hoverboard " + code, () => Modules.GrantSkis(code), textValueSkis, AllLanguages.heroSelected, ShowMessageErrorSkis, AllLanguages.heroNotEnough);
+    }
+
+    // An owned item is chosen; another is paid for at its catalogue price, or the label shows the not-enough note.
+    private void BuyOrChoose(bool owned, Action choose, float price, string reason, Action grant, Text? label, List<string> selected,
+        Action<string> showError, List<string> notEnough)
+    {
+        var lang = Modules.indexLanguage;
+        if (owned) choose();
+        else if (Modules.Spend(StockKind.coin, (int)MathF.Round(price), reason, grant) != LedgerRefusal.none)
+        {
+            showError(AllLanguages.Get(notEnough, lang));
             return;
         }
         UpdateTotals();
-        SetText(textValueSkis, AllLanguages.Get(AllLanguages.heroSelected, Modules.indexLanguage));
-        valueOriginButBuySkis = textValueSkis?.text ?? valueOriginButBuySkis;
-        Chosen();
+        SetText(label, AllLanguages.Get(selected, lang));
+        // Something was bought or chosen: the main screen rebuilds the run with it on the way home.
+        Modules.statusGame = StatusGame.over;
     }
 
     public void ShowMessageErrorHero(string textError)
@@ -129,9 +108,6 @@ public sealed partial class PageConstructHero
         showErrorSkis = false;
         Restore(textValueSkis, valueOriginButBuySkis, colorOriginButBuySkis);
     }
-
-    // Something was bought or chosen: the main screen rebuilds the run with it on the way home.
-    private static void Chosen() => Modules.statusGame = StatusGame.over;
 
     private void ShowError(Text? label, string textError)
     {

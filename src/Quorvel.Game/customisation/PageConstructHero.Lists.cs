@@ -105,37 +105,31 @@ public sealed partial class PageConstructHero
     {
         var template = Modules.listHeroUse[index];
         var hero = template?.GetComponent<HeroController>();
-        if (template == null || hero == null || itemTempHero == null || contentHero == null) return;
-        var thumb = AddThumbnail(itemTempHero, contentHero, hero.idHero, hero.iconSale);
-        ThumbnailPicture.Paint(thumb.transform, template);
-        if (hero.idHero == codeHeroChoose)
-        {
-            thumb.OpenImageFront();
-            indexChooseHero = index;
-            Scroll(contentHero, valueScrollHero, index);
-        }
-        else
-        {
-            thumb.CloseImageFront();
-        }
+        if (hero == null || !AddThumbnail(itemTempHero, contentHero, template!, hero.idHero, hero.iconSale, codeHeroChoose)) return;
+        indexChooseHero = index;
+        Scroll(contentHero, valueScrollHero, index);
     }
 
     private void AddSkisThumbnail(int index)
     {
         var template = Modules.listSkisUse[index];
         var skis = template?.GetComponent<SkisController>();
-        if (template == null || skis == null || itemTempSkis == null || contentSkis == null) return;
-        var thumb = AddThumbnail(itemTempSkis, contentSkis, skis.idSkis, skis.iconSale);
+        if (skis != null && AddThumbnail(itemTempSkis, contentSkis, template!, skis.idSkis, skis.iconSale, codeSkisChoose)) indexChooseSkis = index;
+    }
+
+    // One thumbnail in the list; true when it is the shown code, which takes the selected look.
+    private static bool AddThumbnail(GameObject? itemTemp, GameObject? content, GameObject template, string code, Texture2D? sale, string codeChoose)
+    {
+        if (itemTemp == null || content == null) return false;
+        var thumb = AddThumbnail(itemTemp, content, code, sale);
         ThumbnailPicture.Paint(thumb.transform, template);
-        if (skis.idSkis == codeSkisChoose)
-        {
-            thumb.OpenImageFront();
-            indexChooseSkis = index;
-        }
-        else
+        if (code != codeChoose)
         {
             thumb.CloseImageFront();
+            return false;
         }
+        thumb.OpenImageFront();
+        return true;
     }
 
     private static ChangeImageClick AddThumbnail(GameObject itemTemp, GameObject content, string code, Texture2D? sale)
