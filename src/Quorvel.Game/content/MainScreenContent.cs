@@ -58,6 +58,9 @@ public static class MainScreenContent
         RunParticles.Build(ctx.world.transform, page);
         CrashDialogs.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
+        SettingsDialog.Build(canvas, page);
+        AllLanguages.listIconLang = FlagPictures.Build();
+        new GameObject("CallNotifications").AddComponent<CallNotifications>();
         page.rateBox = RateBox.Build(canvas);
         BuildStorageNotice(canvas);
         page.rateBox.GetComponent<MessageRate>()!.StartShowMessage();

@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 /// The construction page on its own camera: heroes, armours and hoverboards browsed, bought and
 /// chosen, and the power-up shop. Coins only leave through the ledger; what is chosen is saved at once.
 /// </summary>
-public sealed partial class PageConstructHero : Component
+public sealed partial class PageConstructHero : Component, ILanguagePage
 {
     // What is being shown (the codes in use are in the shared state).
     public string codeHeroChoose = "001";
@@ -115,6 +115,7 @@ public sealed partial class PageConstructHero : Component
         }
         if (panelTextArmor != null && panelTextArmor.activeSelf) SetText(ArmorTextLabel(), armorStrings[actualArmor]);
         WritePowerUpLanguage();
+        FillInfoCharacter(codeHeroChoose);
     }
 
     // Tabs.

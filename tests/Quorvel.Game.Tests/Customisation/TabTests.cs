@@ -24,4 +24,22 @@ public sealed class TabTests : ConstructScope
             foreach (var i in images) Assert.Equal(ReferenceEquals(i, image()) ? construct.buttonOn : construct.buttonOff, i!.color);
         }
     }
+
+    [Fact]
+    public void AnOpenPageTakesANewLanguageAtOnce()
+    {
+        BootToMenu();
+        OpenPage();
+        Assert.Equal("Name: Chimeio", construct.infoCharacter[0]!.text);
+        Modules.indexLanguage = AllLanguages.indexSpanish;
+        LanguageRefresh.Apply();
+        Assert.Equal("ARMADURA", construct.textSubArmor!.text);
+        Assert.Equal("Nombre: Chimeio", construct.infoCharacter[0]!.text);
+        Assert.Equal("Habilidad: 66", construct.infoCharacter[3]!.text);
+        Assert.Equal("Vuelo", construct.titlePower[0]!.text);
+        Assert.Equal("Tienes: 0", construct.totalPowerUI[0]!.text);
+        Tap("ButtonSubArmor");
+        Assert.Equal("Sin Armadura", Modules.GetChildObject(construct.objects[0]!.transform, "Name")!.GetComponent<Engine.Text>()!.text);
+        Assert.Equal("Corre ligero, sin nada encima.", construct.panelTextArmor!.transform.GetChild(0).GetComponent<Engine.Text>()!.text);
+    }
 }

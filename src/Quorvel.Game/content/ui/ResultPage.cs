@@ -88,5 +88,5 @@ public static class ResultPage
     }
 
     private static void Tab(Transform parent, string name, float x, List<string> text, int lang, Action onClick) =>
-        UiKit.Button(parent, name, new Vector2(x, 46), new Vector2(110, 36), UiKit.blue, AllLanguages.Get(text, lang), 15, onClick);
+        UiKit.OneLine(UiKit.LabelOf(UiKit.Button(parent, name, new Vector2(x, 46), new Vector2(110, 36), UiKit.blue, AllLanguages.Get(text, lang), 15, onClick)));
 }
