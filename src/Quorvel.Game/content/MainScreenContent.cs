@@ -23,6 +23,7 @@ public static class MainScreenContent
         ChaserContent.Register();
         SceneryContent.Register();
         ItemContent.Register();
+        CustomisationContent.Register();
     }
 
     public static void Register()
