@@ -117,6 +117,25 @@ public class SettingsDialogTests : GameSceneScope
     }
 
     [Fact]
+    public void A_language_change_relabels_the_pages_built_before_it_the_result_page_and_the_crash_boxes_too()
+    {
+        BootToMenu();
+        var result = Modules.containAchievement!;
+        Quorvel.Engine.Text Label(GameObject root, string path) => root.transform.Find(path)!.GetComponent<Quorvel.Engine.Text>()!;
+        var canvas = result.transform.Find("CanvasAchievement")!.gameObject;
+        Assert.Equal("PLAY", Label(canvas, "ButtonPlay/Label").text);
+
+        list.ChangeLanguage(AllLanguages.indexSpanish);
+
+        Assert.Equal(AllLanguages.menuPlay[AllLanguages.indexSpanish], Label(canvas, "ButtonPlay/Label").text);
+        Assert.Equal(AllLanguages.topTopMultiplayer[AllLanguages.indexSpanish], Label(canvas, "PanelRankings/TabMultiplayer/Label").text);
+        Assert.Equal("Salvame!", Modules.mesSaveMeBox!.GetComponent<MessageSaveMe>()!.textSaveMe!.text);
+        var joined = GameObject.FindObjectsOfType<TableLabel>(true);
+        Assert.NotEmpty(joined);
+        Assert.All(joined, l => Assert.Equal(AllLanguages.Get(l.key!, AllLanguages.indexSpanish) + l.suffix, l.GetComponent<Quorvel.Engine.Text>()!.text));
+    }
+
+    [Fact]
     public void The_back_key_closes_only_the_topmost_box()
     {
         BootToMenu();
