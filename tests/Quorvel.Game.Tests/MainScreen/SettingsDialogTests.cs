@@ -174,6 +174,28 @@ public class SettingsDialogTests : GameSceneScope
     }
 
     [Fact]
+    public void The_volume_sliders_set_the_music_and_the_sounds_loudness_under_their_switches()
+    {
+        BootToMenu();
+        var music = page.AudioMainMenu!.GetComponent<AudioSource>()!;
+        OpenDialog();
+
+        dialog.sliderMusicLevel!.value = 0.4f;
+        Assert.Equal(40, Modules.musicLevel);
+        Assert.Equal(page.volumeMenuMusic * 0.4f, music.volume, 4);
+        Assert.Equal("40", dialog.valueMusicLevel!.text);
+
+        dialog.sliderSoundLevel!.value = 0.25f;
+        Modules.PlayAudioClipFree(Modules.audioButton);
+        Assert.Contains(Modules.audioSource, s => s.isPlaying && s.clip == Modules.audioButton && Math.Abs(s.volume - 0.25f) < 1e-4f);
+
+        Press("ButtonVolumeBG");
+        Assert.Equal(0f, music.volume);
+        Press("ButtonVolumeBG");
+        Assert.Equal(page.volumeMenuMusic * 0.4f, music.volume, 4);
+    }
+
+    [Fact]
     public void Every_setting_is_back_after_a_restart()
     {
         BootToMenu();
