@@ -54,11 +54,8 @@ public sealed class MessagePauseGame : Component
         Modules.CheckShowAds();
         Time.timeScale = 1f;
         Modules.UpdateIndexRunTerrain();
-        if (Modules.scorePlayer > Modules.totalScore) Modules.totalScore = Modules.scorePlayer;
-        Modules.SaveScore();
-        Modules.totalCoin += Modules.coinPlayer;
-        Modules.SaveCoin();
         // Booked once: the main screen's reset clears the run's counters.
+        Modules.BookRun("home from pause");
         DialogAnimation.Close(gameObject);
         var page = Modules.MainPage();
         Modules.panelGameGuide?.SetActive(false);

@@ -68,8 +68,7 @@ public static partial class Modules
             SetBannerText(title, textTitle, null);
             var coins = "+" + valueBonus.ToString(CultureInfo.InvariantCulture) + " " + AllLanguages.Get(AllLanguages.playCoins, indexLanguage);
             SetBannerText(amount, coins, null);
-            totalCoin += valueBonus;
-            SaveCoin();
+            Earn(StockKind.coin, valueBonus, "match bonus");
         }
         panel.GetComponent<Animator>()?.Play("TextEffectWinLoseRun");
     }

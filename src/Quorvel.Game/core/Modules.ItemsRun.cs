@@ -23,25 +23,21 @@ public static partial class Modules
         {
             case 0:
                 var coins = valueBonus <= 99 ? 100 : valueBonus;
-                totalCoin += (int)MathF.Round(coins / 100f, MidpointRounding.ToEven) * 100;
-                SaveCoin();
+                Earn(StockKind.coin, (int)MathF.Round(coins / 100f, MidpointRounding.ToEven) * 100, "goal reward");
                 break;
             case 1:
-                totalKey += valueBonus;
-                SaveKey();
+                Earn(StockKind.key, valueBonus, "goal reward");
                 break;
             case 2:
-                totalSkis = Math.Min(totalSkis + valueBonus, maxHoverboard);
-                SaveSkis();
+                Earn(StockKind.skis, valueBonus, "goal reward");
                 break;
             case 3:
-                totalHeadStart = Math.Min(totalHeadStart + valueBonus, maxHeadstart);
-                SaveHeadStart();
+                Earn(StockKind.headStart, valueBonus, "goal reward");
                 MainPage()?.ReCreateButtonItemBuys();
                 break;
             case 4:
                 Log.Info("Entra a indexbonus = 4");
-                coinPlayer += valueBonus;
+                EarnRunCoins(valueBonus);
                 break;
         }
     }

@@ -119,6 +119,7 @@ public static partial class Modules
         totalCurveBall = LoadInt(SaveKeys.totalCurveBall, "0");
         totalSuperKick = LoadInt(SaveKeys.totalSuperKick, "0");
         totalSavior = LoadInt(SaveKeys.totalSavior, "0");
+        totalMysteryBox = LoadInt(SaveKeys.mysteryBox, "0");
     }
 
     private static void LoadLanguage()

@@ -33,14 +33,14 @@ public static partial class Modules
         allowUseHoverbike = true;
         distanceEnemy = 1;
         timeSaveMe = 0;
-        totalMysteryBox = 0;
+        runBooked = false;
         pitchCoin = 0.95f;
         oldTime = 0;
         showScorePlay = false;
         runGameOverEffect = false;
         getPointFirst = false;
 
-        MainScreenLinks.resetMissions?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.resetMissions, nameof(MainScreenLinks.resetMissions));
         ResetChallenge();
 
         panelCrackGlass?.SetActive(false);
@@ -67,7 +67,7 @@ public static partial class Modules
         DestroyChildren(containButtonBuy);
         DestroyChildren(containMesItems);
         if (textXPointPlay != null) textXPointPlay.text = "x" + xPointPlayer;
-        MainScreenLinks.resetAllItems?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.resetAllItems, nameof(MainScreenLinks.resetAllItems));
         startViewOnline = false;
     }
 
@@ -78,12 +78,7 @@ public static partial class Modules
         CheckShowAds();
         UpdateIndexRunTerrain();
         showScorePlay = true;
-        totalCoin += coinPlayer;
-        if (scorePlayer > totalScore) totalScore = scorePlayer;
-        // Nothing earned is lost on a restart: the booked totals are written at once.
-        SaveCoin();
-        SaveScore();
-        MainScreenLinks.sendDataAction?.Invoke();
+        BookRun("game over");
         if (containAchievement == null) return;
         containAchievement.SetActive(true);
         containMainGame?.SetActive(false);
@@ -94,9 +89,7 @@ public static partial class Modules
     public static bool HandleReborn()
     {
         var price = RebornPrice();
-        if (totalKey < price) return false;
-        totalKey -= price;
-        SaveKey();
+        if (Spend(StockKind.key, price, "revive") != LedgerRefusal.none) return false;
 
         var hero = mainCharacter != null ? mainCharacter.GetComponent<HeroController>() : null;
         // The items in use end with the crash; the hero's item states answer this by name.
@@ -134,8 +127,7 @@ public static partial class Modules
     /// <summary>The one-time gift of the first run that ends without a revive.</summary>
     public static void ShowBonusFirst()
     {
-        totalCoin += 5000;
-        SaveCoin();
+        Earn(StockKind.coin, 5000, "first run gift");
         if (!listSkisUnlock.Contains(codeSkisReward))
         {
             listSkisUnlock.Add(codeSkisReward);

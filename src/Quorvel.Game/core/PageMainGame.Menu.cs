@@ -44,7 +44,7 @@ public sealed partial class PageMainGame
         UpdateNewTotalKey();
         if (textMenuCoins != null) textMenuCoins.text = Number(Modules.totalCoin);
         if (textMenuBest != null) textMenuBest.text = Number((int)MathF.Round(Modules.totalScore));
-        MainScreenLinks.refreshBoxes?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.refreshBoxes, nameof(MainScreenLinks.refreshBoxes));
     }
 
     // Coins and best score on the menu bar.
@@ -65,12 +65,12 @@ public sealed partial class PageMainGame
     {
         if (Modules.dataMissionsUse.Length > 0)
         {
-            MainScreenLinks.updateValueMissions?.Invoke();
+            MainScreenLinks.Call(MainScreenLinks.updateValueMissions, nameof(MainScreenLinks.updateValueMissions));
             panelMissions?.SetActive(true);
         }
         if (Modules.dataChallengeUse.Length > 0)
         {
-            MainScreenLinks.updateValueChallenge?.Invoke();
+            MainScreenLinks.Call(MainScreenLinks.updateValueChallenge, nameof(MainScreenLinks.updateValueChallenge));
             panelChallenge?.SetActive(true);
             Invoke(nameof(AudoHideChallenge), 2f);
         }

@@ -130,7 +130,7 @@ public sealed partial class PageMainGame
     public void SetupCharacterStart()
     {
         // Daily challenges armed, the power-ups' one-run flags cleared.
-        MainScreenLinks.startRun?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.startRun, nameof(MainScreenLinks.startRun));
         Modules.deadEnemies = 0;
         Modules.deadEnemy_1 = Modules.deadEnemy_2 = Modules.deadEnemy_3 = false;
         Modules.deadEnemy_4 = Modules.deadEnemy_5 = Modules.deadEnemy_6 = false;
@@ -188,7 +188,7 @@ public sealed partial class PageMainGame
         var pause = buttonPause?.GetComponent<ButtonStatus>();
         if (Modules.startViewOnline) pause?.Disable();
         else pause?.Enable();
-        MainScreenLinks.createButtonItemBuys?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.createButtonItemBuys, nameof(MainScreenLinks.createButtonItemBuys));
         SetupCharacterPlay();
         Invoke(nameof(CheckAvatarEnemy), 1f);
         panelMissions?.SetActive(false);

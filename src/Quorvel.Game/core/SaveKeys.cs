@@ -66,4 +66,6 @@ public static class SaveKeys
     public const string totalCurveBall = "SaveTotalCurveBall";
     public const string totalSuperKick = "SaveTotalSuperKick";
     public const string totalSavior = "SaveTotalSavior";
+    // Boxes picked up in runs wait here until the box page opens them.
+    public const string mysteryBox = "SaveTotalMysteryBox";
 }

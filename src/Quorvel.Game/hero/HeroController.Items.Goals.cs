@@ -21,7 +21,7 @@ public sealed partial class HeroController
             return;
         }
         if (Modules.dataMissionsUse.Length == 0) return;
-        MainScreenLinks.updateValueMissions?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.updateValueMissions, nameof(MainScreenLinks.updateValueMissions));
         Modules.panelMissions?.SetActive(true);
     }
 
@@ -44,7 +44,7 @@ public sealed partial class HeroController
             return;
         }
         if (Modules.dataChallengeUse.Length == 0) return;
-        MainScreenLinks.updateValueChallenge?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.updateValueChallenge, nameof(MainScreenLinks.updateValueChallenge));
         Modules.panelChallenge?.SetActive(true);
         Invoke(nameof(AudoHideChallenge), 2.5f);
     }

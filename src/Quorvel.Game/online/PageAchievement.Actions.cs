@@ -30,9 +30,7 @@ public sealed partial class PageAchievement
     public void CallReward(bool finished)
     {
         if (Modules.containAchievement == null || !Modules.containAchievement.activeInHierarchy || !finished) return;
-        Modules.totalCoin += Modules.coinPlayer;
-        // Paid coins are kept over a restart.
-        Modules.SaveCoin();
+        Modules.Earn(StockKind.coin, Modules.coinPlayer, "double coins");
         if (textCoin != null) textCoin.text = Modules.totalCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         textHighCoin?.GetComponent<EffectUpScore>()?.StartEffect(2 * Modules.coinPlayer);
         SetDoubleCoinColours(colorBlinkCoinA, colorBlinkTextA);
