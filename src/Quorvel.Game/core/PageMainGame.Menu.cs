@@ -115,8 +115,6 @@ public sealed partial class PageMainGame
     }
 
     // Buttons with nothing behind them.
-    public void ButtonSkisMenuClick() { }
-    public void ButtonKeyMenuClick() { }
     public void ButtonMissionsClick() { }
     public void ButtonChallengeClick() { }
     public void ButtonRankingClick() { }

@@ -11,9 +11,10 @@ public sealed class BoxOpenMotion : Component
     public float timePop = 0.25f;
     public float scaleOpen = 1.6f;
 
-    private float time;
-    private float popTime = -1f;
-    private bool opening;
+    // Working values, copied with a clone so a template can be made to burst from the start.
+    public float time;
+    public float popTime = -1f;
+    public bool opening;
 
     public void Open()
     {

@@ -15,16 +15,14 @@ public sealed partial class PageShopItems
     public void ButtonBuyItemClick()
     {
         Modules.PlayAudioClipFree(Modules.audioButton);
-        panelBuyItem?.SetActive(true);
-        panelUpgrades?.SetActive(false);
+        ShowTab(true);
     }
 
     public void ButtonUpgradesClick()
     {
         Modules.PlayAudioClipFree(Modules.audioButton);
         // The upgrades lie beneath the single-use tab.
-        panelBuyItem?.SetActive(false);
-        panelUpgrades?.SetActive(true);
+        ShowTab(false);
     }
 
     public void ButtonPlayClick()

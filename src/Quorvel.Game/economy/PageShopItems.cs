@@ -20,6 +20,10 @@ public sealed partial class PageShopItems : Component
         textMultiplier, textMultiplierNote, textHoverbike, textHoverbikeNote, textHoverboardU, textHoverboardUNote;
     public List<GameObject> listSingleItems = new();
     public List<UpgradesController> listUpgrades = new();
+    // The tab buttons, lit for the tab on show.
+    public Image? tabBuyItem, tabUpgrades;
+    public Color colorTabOn = UiKit.gold;
+    public Color colorTabOff = UiKit.blue;
 
     public void CallStart()
     {
@@ -28,6 +32,22 @@ public sealed partial class PageShopItems : Component
         UpdateKeys();
         textHighScore?.GetComponent<EffectUpScore>()?.StartEffect(Modules.totalScore);
         foreach (var row in listUpgrades) row.LoadDataNow();
+        ShowTab(panelBuyItem == null || panelBuyItem.activeSelf);
+    }
+
+    public void ShowTab(bool singleUse)
+    {
+        panelBuyItem?.SetActive(singleUse);
+        panelUpgrades?.SetActive(!singleUse);
+        if (tabBuyItem != null) tabBuyItem.color = singleUse ? colorTabOn : colorTabOff;
+        if (tabUpgrades != null) tabUpgrades.color = singleUse ? colorTabOff : colorTabOn;
+        Tint(textBuyItemA, singleUse);
+        Tint(textUpgradeA, !singleUse);
+    }
+
+    private static void Tint(Text? label, bool on)
+    {
+        if (label != null) label.color = on ? UiKit.ink : Color.white;
     }
 
     public void ChangeAllLanguage()

@@ -35,6 +35,9 @@ public static class MenuScreen
         page.textTapToPlay = UiKit.LabelOf(play);
         menu.AddComponent<PulseScale>().target = play.transform;
 
+        var shop = UiKit.Button(t, "ButtonShop", new Vector2(150, -350), new Vector2(150, 52), UiKit.gold, AllLanguages.Get(AllLanguages.menuShop, lang), 24, page.ButtonShopClick);
+        UiKit.LabelOf(shop).color = UiKit.ink;
+
         var musicText = AllLanguages.Get(AllLanguages.menuBGMusic, lang);
         Button? music = null;
         music = UiKit.Button(t, "ButtonMusic", new Vector2(-150, -350), new Vector2(150, 52), UiKit.blue, musicText + ": " + AllLanguages.Get(AllLanguages.menuOn, lang), 20, () =>

@@ -66,9 +66,10 @@ public static class ResultPage
         signIn.interactable = false;
         page.panelFBLogin = login;
 
-        var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-120, -362), new Vector2(180, 60), UiKit.grey, "", 28, page.ButtonGoHomeClick);
+        var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-160, -362), new Vector2(140, 60), UiKit.grey, "", 28, page.ButtonGoHomeClick);
         page.buttonOk = UiKit.LabelOf(home);
-        UiKit.Button(canvas, "ButtonPlay", new Vector2(100, -362), new Vector2(220, 64), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 34, page.ButtonPlayClick);
+        UiKit.Button(canvas, "ButtonShop", new Vector2(0, -362), new Vector2(140, 60), UiKit.gold, AllLanguages.Get(AllLanguages.menuShop, lang), 28, page.ButtonShopClick);
+        UiKit.Button(canvas, "ButtonPlay", new Vector2(160, -362), new Vector2(140, 64), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 34, page.ButtonPlayClick);
 
         container.SetActive(false);
         return container;
