@@ -20,10 +20,10 @@ public sealed partial class PageShopItems : Component
         textMultiplier, textMultiplierNote, textHoverbike, textHoverbikeNote, textHoverboardU, textHoverboardUNote;
     public List<GameObject> listSingleItems = new();
     public List<UpgradesController> listUpgrades = new();
-    // The tab buttons, lit for the tab on show.
-    public Image? tabBuyItem, tabUpgrades;
+    // The marks under the tab buttons, shown for the tab on show.
+    public GameObject? tabBuyItem, tabUpgrades;
     public Color colorTabOn = UiKit.gold;
-    public Color colorTabOff = UiKit.blue;
+    public Color colorTabOff = Color.white;
 
     public void CallStart()
     {
@@ -39,15 +39,10 @@ public sealed partial class PageShopItems : Component
     {
         panelBuyItem?.SetActive(singleUse);
         panelUpgrades?.SetActive(!singleUse);
-        if (tabBuyItem != null) tabBuyItem.color = singleUse ? colorTabOn : colorTabOff;
-        if (tabUpgrades != null) tabUpgrades.color = singleUse ? colorTabOff : colorTabOn;
-        Tint(textBuyItemA, singleUse);
-        Tint(textUpgradeA, !singleUse);
-    }
-
-    private static void Tint(Text? label, bool on)
-    {
-        if (label != null) label.color = on ? UiKit.ink : Color.white;
+        tabBuyItem?.SetActive(singleUse);
+        tabUpgrades?.SetActive(!singleUse);
+        if (textBuyItemA != null) textBuyItemA.color = singleUse ? colorTabOn : colorTabOff;
+        if (textUpgradeA != null) textUpgradeA.color = singleUse ? colorTabOff : colorTabOn;
     }
 
     public void ChangeAllLanguage()

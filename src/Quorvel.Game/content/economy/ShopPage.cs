@@ -24,13 +24,12 @@ public static class ShopPage
         page.textHighScore = UiKit.Counter(bar.transform, "Best", new Vector2(160, 0), UiKit.green, "*");
         page.textHighScore.gameObject.AddComponent<EffectUpScore>();
 
-        var tabBuy = UiKit.Button(canvas, "ButtonBuyItem", new Vector2(-116, 300), new Vector2(224, 54), UiKit.gold, "", 22, page.ButtonBuyItemClick);
+        var tabBuy = UiKit.Button(canvas, "ButtonBuyItem", new Vector2(-116, 304), new Vector2(224, 50), UiKit.blue, "", 22, page.ButtonBuyItemClick);
         page.textBuyItemA = UiKit.LabelOf(tabBuy);
-        UiKit.LabelOf(tabBuy).color = UiKit.ink;
-        var tabUp = UiKit.Button(canvas, "ButtonUpgrades", new Vector2(116, 300), new Vector2(224, 54), UiKit.blue, "", 22, page.ButtonUpgradesClick);
+        var tabUp = UiKit.Button(canvas, "ButtonUpgrades", new Vector2(116, 304), new Vector2(224, 50), UiKit.blue, "", 22, page.ButtonUpgradesClick);
         page.textUpgradeA = UiKit.LabelOf(tabUp);
-        page.tabBuyItem = tabBuy.GetComponent<Image>();
-        page.tabUpgrades = tabUp.GetComponent<Image>();
+        page.tabBuyItem = UiKit.Panel(canvas, "MarkBuyItem", new Vector2(-116, 273), new Vector2(224, 6), UiKit.gold, false).gameObject;
+        page.tabUpgrades = UiKit.Panel(canvas, "MarkUpgrades", new Vector2(116, 273), new Vector2(224, 6), UiKit.gold, false).gameObject;
 
         // The upgrades lie beneath; the single-use tab covers them while it shows.
         page.panelUpgrades = UiKit.Layer(canvas, "PanelUpgrades");
