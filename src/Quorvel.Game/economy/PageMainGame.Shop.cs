@@ -5,6 +5,10 @@ namespace Quorvel.Game;
 // The menu's ways into the shop and the timed free rewards.
 public sealed partial class PageMainGame
 {
+    // The menu's timed rewards; getKeysBox and getSkisBox are the boxes they open.
+    public CooldownKey? cooldownKey;
+    public CooldownSkis? cooldownSkis;
+
     public void ButtonShopClick()
     {
         if (containShopItem == null) return;
@@ -14,7 +18,7 @@ public sealed partial class PageMainGame
         Modules.GetChildObject(containShopItem.transform, "MainCamera")?.GetComponent<PageShopItems>()?.CallStart();
     }
 
-    public void ButtonKeyMenuClick() => getKeysBox?.GetComponent<CooldownKey>()?.ShowMessageBox();
+    public void ButtonKeyMenuClick() => cooldownKey?.ShowMessageBox();
 
-    public void ButtonSkisMenuClick() => getSkisBox?.GetComponent<CooldownSkis>()?.ShowMessageBox();
+    public void ButtonSkisMenuClick() => cooldownSkis?.ShowMessageBox();
 }

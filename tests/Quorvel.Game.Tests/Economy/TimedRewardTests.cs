@@ -8,8 +8,8 @@ public class TimedRewardTests : EconomyScope
     private static readonly DateTime start = new(2026, 3, 29, 0, 30, 0, DateTimeKind.Utc);
     private DateTime now = start;
 
-    private CooldownKey keyBox => page.getKeysBox!.GetComponent<CooldownKey>()!;
-    private CooldownSkis skisBox => page.getSkisBox!.GetComponent<CooldownSkis>()!;
+    private CooldownKey keyBox => page.cooldownKey!;
+    private CooldownSkis skisBox => page.cooldownSkis!;
 
     private void BootWithClock()
     {
@@ -21,7 +21,7 @@ public class TimedRewardTests : EconomyScope
 
     private void OpenKeyBox()
     {
-        TapOn(Find(page.getKeysBox!, "Face"));
+        TapOn(Find(keyBox.gameObject, "Face"));
         Assert.True(keyBox.messageBox!.activeSelf, "the key box did not open");
     }
 
@@ -148,7 +148,7 @@ public class TimedRewardTests : EconomyScope
         BootWithClock();
         var boards = Modules.totalSkis;
         now = start.AddSeconds(skisBox.secondsCooldown);
-        TapOn(Find(page.getSkisBox!, "Face"));
+        TapOn(Find(skisBox.gameObject, "Face"));
         Assert.Equal(Lang(AllLanguages.menuGetHoverboard), skisBox.textTitle!.text);
         TapOn(Find(skisBox.messageBox!, "Card/ButtonViewAds"));
         WatchAdvert();
@@ -167,7 +167,7 @@ public class TimedRewardTests : EconomyScope
         Modules.SaveSkis();
         now = start.AddHours(-1);
         OpenKeyBox();
-        TapOn(Find(page.getSkisBox!, "Face"));
+        TapOn(Find(skisBox.gameObject, "Face"));
         host.RunSeconds(1.05f);
         Assert.Equal(7, Modules.totalKey);
         Assert.Equal(4, Modules.totalSkis);

@@ -16,8 +16,10 @@ public static class TimedRewardBoxes
         Modules.numberSkisBonus = Pair(data.numberSkisBonus, Modules.numberSkisBonus);
         var key = Make<CooldownKey>(menu, canvas, "GetKeysBox", new Vector2(-188, 150), EconomyIcons.Kind.key, UiKit.blue, data.secondsCooldownKey, page.ButtonKeyMenuClick);
         var skis = Make<CooldownSkis>(menu, canvas, "GetSkisBox", new Vector2(-188, 40), EconomyIcons.Kind.hoverboard, UiKit.green, data.secondsCooldownSkis, page.ButtonSkisMenuClick);
-        page.getKeysBox = key.gameObject;
-        page.getSkisBox = skis.gameObject;
+        page.cooldownKey = key;
+        page.cooldownSkis = skis;
+        page.getKeysBox = key.messageBox;
+        page.getSkisBox = skis.messageBox;
     }
 
     private static T Make<T>(Transform menu, Transform canvas, string name, Vector2 position, EconomyIcons.Kind icon, Color colour, int seconds, Action open)
