@@ -56,6 +56,8 @@ public abstract class CooldownBox : Component
 
     public void UpdateTime()
     {
+        // Nothing to show while a run hides the menu and the box is shut.
+        if (!gameObject.activeInHierarchy && (messageBox == null || !messageBox.activeInHierarchy)) return;
         var f = Progress();
         allowClick = f >= 1f;
         if (runProgress != null) runProgress.fillAmount = f;

@@ -55,6 +55,7 @@ public sealed partial class PageShopItems : Component
         Set(textSingleUse, AllLanguages.shopSingleUse, lang);
         Set(textPlay, AllLanguages.menuPlay, lang);
         Set(textRank, AllLanguages.ButtonTextRanking, lang);
+        if (textHome != null) textHome.text = AllLanguages.Get(AllLanguages.playGoHome, lang);
         foreach (var t in textBuy) Set(t, AllLanguages.shopButtonBuy, lang);
 
         Set(textHoverboard, AllLanguages.shopHoverboard, lang);
