@@ -13,5 +13,6 @@ internal static class BenchList
         ["autopilot"] = Game.AutopilotBench.Run,
         ["items"] = Game.ItemsBench.Run,
         ["items-shots"] = Game.ItemsShots.Run,
+        ["crash-soak"] = Game.CrashSoakBench.Run,
     };
 }

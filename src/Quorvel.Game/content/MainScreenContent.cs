@@ -56,6 +56,7 @@ public static class MainScreenContent
         CrashDialogs.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
         page.rateBox = RateBox.Build(canvas);
+        BuildStorageNotice(canvas);
         page.rateBox.GetComponent<MessageRate>()!.StartShowMessage();
 
         TimedRewardBoxes.Build(page.containUIMenu.transform, canvas, page);
@@ -86,6 +87,17 @@ public static class MainScreenContent
 
         ConnectLinks(page);
         if (autoplay) ctx.mainCamera.AddComponent<Autopilot>();
+    }
+
+    private static void BuildStorageNotice(Transform canvas)
+    {
+        var strip = UiKit.Panel(canvas, "StorageNotice", new System.Numerics.Vector2(0, -40), new System.Numerics.Vector2(460, 70), UiKit.red.WithAlpha(0.92f), false);
+        UiKit.Anchor(strip.gameObject, new System.Numerics.Vector2(0.5f, 1f));
+        // On the canvas, which stays active while the strip is hidden.
+        var notice = canvas.gameObject.AddComponent<StorageNotice>();
+        notice.strip = strip.gameObject;
+        notice.label = UiKit.Label(strip.transform, "Text", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(440, 64), 18);
+        strip.gameObject.SetActive(false);
     }
 
     // The hero hands the end of a run and its tutorial texts over to the lifecycle here.

@@ -68,4 +68,6 @@ public static class SaveKeys
     public const string totalSavior = "SaveTotalSavior";
     // Boxes picked up in runs wait here until the box page opens them.
     public const string mysteryBox = "SaveTotalMysteryBox";
+    // A copy of the installation id, put back if its own file is lost.
+    public const string deviceIdCopy = "DeviceIdCopy";
 }

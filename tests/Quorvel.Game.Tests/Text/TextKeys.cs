@@ -38,6 +38,7 @@ internal static class TextKeys
         "shopJetpack", "shopSneaker", "shopCoinMagnet", "shop2xMultiplier", "shopHoverbike",
         "shopDetailUpgrades", "shopDetailHoverboard", "shopDetailChestbox", "shopDetailHeadstart", "shopDetailScoreBooster",
         "otherNewHighScore", "otherTapContinue", "otherTapOpen", "notifiTitle", "notifiContent",
+        "storageRecovered", "storageReset", "storageNotSaving",
     ];
 
     // The English/Spanish-only main menu labels.
