@@ -25,10 +25,17 @@ public abstract class CooldownBox : Component
     protected abstract List<string> TitleKey { get; }
     protected abstract List<string> InfoKey { get; }
 
-    protected override void Start()
+    public float timeUpdate = 1.0f;
+    // Seconds to the next update; the menu's bar keeps counting while the box is shut.
+    public float timeNextUpdate;
+
+    // An update of its own rather than a repeating call: it rests, costing nothing, while a run hides the menu.
+    protected override void Update()
     {
-        // The menu's bar keeps counting while the box is shut.
-        InvokeRepeating(nameof(UpdateTime), 0f, 1.0f);
+        timeNextUpdate -= Time.unscaledDeltaTime;
+        if (timeNextUpdate > 0f) return;
+        timeNextUpdate = timeUpdate;
+        UpdateTime();
     }
 
     public void ShowMessageBox()
@@ -38,6 +45,7 @@ public abstract class CooldownBox : Component
         if (textTitle != null) textTitle.text = AllLanguages.Get(TitleKey, lang);
         if (textInfo != null) textInfo.text = AllLanguages.Get(InfoKey, lang);
         UpdateTime();
+        timeNextUpdate = timeUpdate;
     }
 
     /// <summary>The fraction of the cooldown passed (1 when ready); a clock earlier than the stored moment restarts it.</summary>
