@@ -110,6 +110,31 @@ public class ShopTests : EconomyScope
         Assert.Equal(10_000_000, Modules.totalCoin);
     }
 
+    [Fact]
+    public void Each_upgrade_row_lengthens_its_own_item_and_no_other()
+    {
+        var items = new[] { TypeItems.jetpack, TypeItems.sneaker, TypeItems.magnet, TypeItems.xpoint, TypeItems.hoverbike, TypeItems.hoverboard };
+        BootToMenu();
+        Modules.totalCoin = 500 * items.Length;
+        OpenShopFromMenu();
+        TapUpgradesTab();
+        for (var code = 0; code < items.Length; code++)
+        {
+            var before = Array.ConvertAll(items, Modules.GetTimeItemUse);
+            TapOn(Find(UpgradeRow(code), "ButtonBuy"));
+            Assert.Equal(1, Modules.LevelUpgrade(code));
+            for (var other = 0; other < items.Length; other++)
+            {
+                var grow = other == code ? new Vector2(3, 3) : Vector2.Zero;
+                Assert.Equal(before[other] + grow, Modules.GetTimeItemUse(items[other]));
+            }
+            Assert.Equal(0.1f, UpgradeRow(code).GetComponent<UpgradesController>()!.progressBox!.fillAmount, 3);
+        }
+        Assert.Equal(0, Modules.totalCoin);
+        Restart();
+        for (var code = 0; code < items.Length; code++) Assert.Equal(1, Modules.LevelUpgrade(code));
+    }
+
     [Theory]
     // shop code, the stock's cap
     [InlineData(ShopCodes.hoverboard, 9999)]
