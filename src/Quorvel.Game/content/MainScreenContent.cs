@@ -53,8 +53,13 @@ public static class MainScreenContent
         var canvas = UiKit.Canvas("CanvasMainGame", 0, container.transform).transform;
         page.containUIMenu = MenuScreen.Build(canvas, page);
         page.containUIPlay = PlayScreen.Build(canvas, page);
+        BonusRoadPanels.Build(canvas, page);
+        RunParticles.Build(ctx.world.transform, page);
         CrashDialogs.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
+        SettingsDialog.Build(canvas, page);
+        AllLanguages.listIconLang = FlagPictures.Build();
+        new GameObject("CallNotifications").AddComponent<CallNotifications>();
         page.rateBox = RateBox.Build(canvas);
         BuildStorageNotice(canvas);
         page.rateBox.GetComponent<MessageRate>()!.StartShowMessage();

@@ -49,7 +49,7 @@ public sealed class PageHighScore : Component
             var len = d.Length();
             myHero.transform.position = len <= step ? pointShowHero : p + d / len * step;
         }
-        if (Input.GetKeyDown(KeyCode.Escape)) TapToContinue();
+        if (BackKey.Take()) TapToContinue();
     }
 
     public void TapToContinue()

@@ -32,6 +32,7 @@ public abstract class CooldownBox : Component
     // An update of its own rather than a repeating call: it rests, costing nothing, while a run hides the menu.
     protected override void Update()
     {
+        if (messageBox != null && messageBox.activeInHierarchy && BackKey.Take()) ButtonCloseClick();
         timeNextUpdate -= Time.unscaledDeltaTime;
         if (timeNextUpdate > 0f) return;
         timeNextUpdate = timeUpdate;

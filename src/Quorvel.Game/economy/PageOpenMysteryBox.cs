@@ -67,7 +67,7 @@ public sealed partial class PageOpenMysteryBox : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) TapScene();
+        if (BackKey.Take()) TapScene();
     }
 
     public void TapScene()

@@ -7,7 +7,7 @@ public sealed partial class PageShopItems
 {
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) ButtonGoHomeClick();
+        if (BackKey.Take()) ButtonGoHomeClick();
     }
 
     protected override void OnDisable() => CancelInvoke();

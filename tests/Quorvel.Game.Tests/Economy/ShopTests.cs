@@ -229,6 +229,8 @@ public class ShopTests : EconomyScope
         host.PressKey(KeyCode.Escape);
         Assert.False(ShopShown);
         Assert.True(Modules.containMainGame.activeSelf);
+        // The press was the shop's: the menu did not also open its settings.
+        Assert.False(page.mesSetting != null && page.mesSetting.activeSelf);
 
         OpenShopFromMenu();
         TapOn(Find(ShopCanvas, "ButtonRank"));

@@ -155,6 +155,13 @@ public class TimedRewardTests : EconomyScope
         Assert.InRange(Modules.totalSkis - boards, 1, 2);
         TapOn(Find(skisBox.messageBox!, "Card/ButtonClose"));
         Assert.False(skisBox.messageBox!.activeSelf);
+
+        // The back key closes the box and nothing else.
+        TapOn(Find(skisBox.gameObject, "Face"));
+        host.PressKey(KeyCode.Escape);
+        Assert.False(skisBox.messageBox.activeSelf);
+        Assert.False(page.mesSetting != null && page.mesSetting.activeSelf);
+        Assert.True(page.containUIMenu!.activeSelf);
     }
 
     [Fact]

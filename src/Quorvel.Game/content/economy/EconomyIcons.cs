@@ -4,9 +4,9 @@ using Quorvel.Engine;
 namespace Quorvel.Game;
 
 /// <summary>
-/// Flat pictures of the shop's goods, built from rectangles and discs so that each reads at a glance
-/// at any size: coin, key, hoverboard, mystery box, head start, score booster and the six upgrades.
-/// Shapes are laid out on a 100 × 100 grid and scaled to the size asked for.
+/// Flat pictures of the shop's goods that read at a glance at any size: the shared coin, key and
+/// hoverboard pictures, and the mystery box, head start, score booster and upgrades built from
+/// blocks laid out on a 100 × 100 grid and scaled to the size asked for.
 /// </summary>
 public static class EconomyIcons
 {
@@ -24,54 +24,46 @@ public static class EconomyIcons
         var icon = UiKit.Group(parent, name, position, new Vector2(size, size));
         var s = size / 100f;
         var t = icon.transform;
+        // The coin, key and hoverboard are the pictures every page shares.
+        var shared = Shared(kind);
+        if (shared is { } picture)
+        {
+            GameIcons.Place(t, "Picture", Vector2.Zero, size, picture);
+            return icon;
+        }
         switch (kind)
         {
-            case Kind.coin:
-                Disc(t, "Rim", 0, 0, 88, s, UiKit.Darker(UiKit.gold, 0.7f));
-                Disc(t, "Face", 0, 0, 76, s, UiKit.gold);
-                Text(t, "$", 0, 0, 60, s, UiKit.Darker(UiKit.gold, 0.55f));
-                break;
-            case Kind.key:
-                Disc(t, "Bow", -22, 16, 50, s, UiKit.gold);
-                Disc(t, "Hole", -22, 16, 22, s, dark);
-                Rect(t, "Shaft", 14, -8, 62, 14, s, UiKit.gold);
-                Rect(t, "ToothA", 36, -24, 10, 22, s, UiKit.gold);
-                Rect(t, "ToothB", 20, -22, 8, 16, s, UiKit.gold);
-                break;
-            case Kind.hoverboard:
-                Board(t, s, UiKit.green);
-                break;
             case Kind.mysteryBox:
                 Rect(t, "Body", 0, -12, 78, 58, s, purple);
                 Rect(t, "Lid", 0, 22, 88, 20, s, UiKit.Darker(purple, 0.75f));
                 Rect(t, "RibbonV", 0, -4, 14, 74, s, UiKit.gold);
                 Rect(t, "RibbonH", 0, -14, 78, 10, s, UiKit.gold);
-                Disc(t, "BowL", -12, 38, 20, s, UiKit.gold);
-                Disc(t, "BowR", 12, 38, 20, s, UiKit.gold);
+                Rect(t, "BowL", -12, 38, 20, 20, s, UiKit.gold);
+                Rect(t, "BowR", 12, 38, 20, 20, s, UiKit.gold);
                 Text(t, "?", 22, -20, 36, s, Color.white);
                 break;
             case Kind.headStart:
-                Disc(t, "Flame", 0, -34, 34, s, orange);
-                Disc(t, "FlameCore", 0, -30, 18, s, UiKit.gold);
+                Rect(t, "Flame", 0, -34, 34, 34, s, orange);
+                Rect(t, "FlameCore", 0, -30, 18, 18, s, UiKit.gold);
                 Rect(t, "Body", 0, 4, 34, 56, s, Color.white);
-                Disc(t, "Nose", 0, 30, 34, s, UiKit.red);
+                Rect(t, "Nose", 0, 30, 34, 34, s, UiKit.red);
                 Rect(t, "FinL", -22, -18, 12, 24, s, UiKit.red);
                 Rect(t, "FinR", 22, -18, 12, 24, s, UiKit.red);
-                Disc(t, "Window", 0, 8, 16, s, UiKit.blue);
+                Rect(t, "Window", 0, 8, 16, 16, s, UiKit.blue);
                 break;
             case Kind.scoreBooster:
             case Kind.multiplier:
-                Disc(t, "Back", 0, 0, 88, s, kind == Kind.multiplier ? UiKit.blue : purple);
-                Disc(t, "Ring", 0, 0, 72, s, UiKit.Darker(kind == Kind.multiplier ? UiKit.blue : purple, 0.7f));
+                Rect(t, "Back", 0, 0, 88, 88, s, kind == Kind.multiplier ? UiKit.blue : purple);
+                Rect(t, "Ring", 0, 0, 72, 72, s, UiKit.Darker(kind == Kind.multiplier ? UiKit.blue : purple, 0.7f));
                 Text(t, "x2", 0, 0, 44, s, UiKit.gold);
                 break;
             case Kind.jetpack:
                 Rect(t, "TankL", -16, 8, 26, 56, s, steel);
                 Rect(t, "TankR", 16, 8, 26, 56, s, steel);
-                Disc(t, "CapL", -16, 36, 26, s, UiKit.red);
-                Disc(t, "CapR", 16, 36, 26, s, UiKit.red);
-                Disc(t, "FlameL", -16, -30, 22, s, orange);
-                Disc(t, "FlameR", 16, -30, 22, s, orange);
+                Rect(t, "CapL", -16, 36, 26, 26, s, UiKit.red);
+                Rect(t, "CapR", 16, 36, 26, 26, s, UiKit.red);
+                Rect(t, "FlameL", -16, -30, 22, 22, s, orange);
+                Rect(t, "FlameR", 16, -30, 22, 22, s, orange);
                 break;
             case Kind.sneaker:
                 Rect(t, "Upper", -8, 6, 52, 34, s, UiKit.red);
@@ -91,33 +83,23 @@ public static class EconomyIcons
                 Rect(t, "Body", 0, 6, 70, 22, s, UiKit.blue);
                 Rect(t, "Seat", -10, 22, 30, 10, s, dark);
                 Rect(t, "Bar", 30, 24, 8, 24, s, steel);
-                Disc(t, "PadL", -26, -16, 26, s, UiKit.gold);
-                Disc(t, "PadR", 26, -16, 26, s, UiKit.gold);
+                Rect(t, "PadL", -26, -16, 26, 26, s, UiKit.gold);
+                Rect(t, "PadR", 26, -16, 26, 26, s, UiKit.gold);
                 break;
         }
         return icon;
     }
 
-    private static void Board(Transform t, float s, Color colour)
+    private static GameIcon? Shared(Kind kind) => kind switch
     {
-        Rect(t, "Deck", 0, 0, 76, 22, s, colour);
-        Disc(t, "NoseL", -38, 0, 22, s, colour);
-        Disc(t, "NoseR", 38, 0, 22, s, colour);
-        Rect(t, "Stripe", 0, 0, 60, 6, s, Color.white);
-        Disc(t, "GlowL", -22, -20, 14, s, UiKit.blue);
-        Disc(t, "GlowR", 22, -20, 14, s, UiKit.blue);
-    }
+        Kind.coin => GameIcon.coin,
+        Kind.key => GameIcon.key,
+        Kind.hoverboard => GameIcon.hoverboard,
+        _ => null,
+    };
 
     private static void Rect(Transform parent, string name, float x, float y, float w, float h, float s, Color colour) =>
         UiKit.Panel(parent, name, new Vector2(x * s, y * s), new Vector2(w * s, h * s), colour, false);
-
-    private static void Disc(Transform parent, string name, float x, float y, float d, float s, Color colour)
-    {
-        var disc = UiKit.Panel(parent, name, new Vector2(x * s, y * s), new Vector2(d * s, d * s), colour, false);
-        disc.type = Image.Type.Filled;
-        disc.fillMethod = Image.FillMethod.Radial360;
-        disc.fillAmount = 1f;
-    }
 
     private static void Text(Transform parent, string value, float x, float y, float size, float s, Color colour) =>
         UiKit.Label(parent, "Mark", new Vector2(x * s, y * s), new Vector2(size * 1.6f * s, size * 1.3f * s), Math.Max(8, (int)(size * s)), value, TextAnchor.MiddleCenter, colour, false);

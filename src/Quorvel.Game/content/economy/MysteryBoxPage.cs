@@ -26,9 +26,9 @@ public static class MysteryBoxPage
         tap.onClick.AddListener(page.TapScene);
 
         var bar = UiKit.Panel(canvas, "TopBar", new Vector2(0, 368), new Vector2(480, 64), new Color(0, 0, 0, 0.35f), false);
-        page.textCoin = UiKit.Counter(bar.transform, "Coins", new Vector2(-160, 0), UiKit.gold, "$");
-        page.textKey = UiKit.Counter(bar.transform, "Keys", new Vector2(0, 0), UiKit.blue, "K");
-        page.textBox = UiKit.Counter(bar.transform, "Boxes", new Vector2(160, 0), Palette.Hex("#7b3fc4"), "?");
+        page.textCoin = UiKit.Counter(bar.transform, "Coins", new Vector2(-160, 0), GameIcon.coin);
+        page.textKey = UiKit.Counter(bar.transform, "Keys", new Vector2(0, 0), GameIcon.key);
+        page.textBox = BoxCounter(bar.transform);
         UiKit.Label(canvas, "Title", new Vector2(0, 280), new Vector2(460, 60), 40, AllLanguages.Get(AllLanguages.shopChestBox, lang), TextAnchor.MiddleCenter, UiKit.gold);
 
         page.containBox = UiKit.Group(canvas, "ContainBox", new Vector2(0, 60), new Vector2(300, 300));
@@ -76,5 +76,14 @@ public static class MysteryBoxPage
 
         container.SetActive(false);
         return container;
+    }
+
+    // The boxes still to open, laid out as the other counters.
+    private static Text BoxCounter(Transform parent)
+    {
+        var group = UiKit.Group(parent, "Boxes", new Vector2(160, 0), new Vector2(130, 40));
+        UiKit.Panel(group.transform, "Back", Vector2.Zero, new Vector2(130, 40), new Color(0, 0, 0, 0.45f), false);
+        EconomyIcons.Build(group.transform, "Icon", EconomyIcons.Kind.mysteryBox, new Vector2(-46, 0), 36);
+        return UiKit.Label(group.transform, "Value", new Vector2(18, 0), new Vector2(86, 36), 22, "0", TextAnchor.MiddleLeft);
     }
 }

@@ -19,9 +19,9 @@ public static class ShopPage
         UiKit.Backdrop(canvas, "Backdrop", backdrop);
 
         var bar = UiKit.Panel(canvas, "TopBar", new Vector2(0, 368), new Vector2(480, 64), new Color(0, 0, 0, 0.35f), false);
-        page.textCoin = UiKit.Counter(bar.transform, "Coins", new Vector2(-160, 0), UiKit.gold, "$");
-        page.textKey = UiKit.Counter(bar.transform, "Keys", new Vector2(0, 0), UiKit.blue, "K");
-        page.textHighScore = UiKit.Counter(bar.transform, "Best", new Vector2(160, 0), UiKit.green, "*");
+        page.textCoin = UiKit.Counter(bar.transform, "Coins", new Vector2(-160, 0), GameIcon.coin);
+        page.textKey = UiKit.Counter(bar.transform, "Keys", new Vector2(0, 0), GameIcon.key);
+        page.textHighScore = UiKit.Counter(bar.transform, "Best", new Vector2(160, 0), GameIcon.score);
         page.textHighScore.gameObject.AddComponent<EffectUpScore>();
 
         var tabBuy = UiKit.Button(canvas, "ButtonBuyItem", new Vector2(-116, 304), new Vector2(224, 50), UiKit.blue, "", 22, page.ButtonBuyItemClick);

@@ -30,13 +30,13 @@ public static class TimedRewardBoxes
         var box = group.AddComponent<T>();
         box.secondsCooldown = seconds;
         var g = group.transform;
-        var ring = Disc(g, "Ring", new Vector2(0, 10), 88, new Color(0, 0, 0, 0.5f));
+        var ring = Square(g, "Ring", new Vector2(0, 10), 88, new Color(0, 0, 0, 0.5f));
         _ = ring;
-        var progress = Disc(g, "RunProgress", new Vector2(0, 10), 88, UiKit.gold);
+        var progress = Square(g, "RunProgress", new Vector2(0, 10), 88, UiKit.gold);
         progress.fillOrigin = (int)Image.Origin360.Top;
         progress.fillAmount = 0f;
         box.runProgress = progress;
-        var face = Disc(g, "Face", new Vector2(0, 10), 72, colour);
+        var face = Square(g, "Face", new Vector2(0, 10), 72, colour);
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         button.onClick.AddListener(open);
@@ -74,7 +74,7 @@ public static class TimedRewardBoxes
         return dialog;
     }
 
-    private static Image Disc(Transform parent, string name, Vector2 position, float size, Color colour)
+    private static Image Square(Transform parent, string name, Vector2 position, float size, Color colour)
     {
         var disc = UiKit.Panel(parent, name, position, new Vector2(size, size), colour, false);
         disc.type = Image.Type.Filled;

@@ -33,13 +33,12 @@ public static class CrashDialogs
         bar.fillMethod = Image.FillMethod.Horizontal;
         bar.fillAmount = 1f;
         offer.iconCooldown = bar;
-        var badge = UiKit.Panel(c, "KeyBadge", new Vector2(0, 15), new Vector2(96, 96), UiKit.blue, false);
-        UiKit.Label(badge.transform, "KeySymbol", Vector2.Zero, new Vector2(96, 96), 56, "K");
-        offer.totalTextKey = UiKit.Counter(c, "KeysOwned", new Vector2(0, -72), UiKit.blue, "K");
+        UiKit.Panel(c, "KeyBadge", new Vector2(0, 15), new Vector2(104, 104), new Color(1, 1, 1, 0.12f), false);
+        GameIcons.Place(c, "KeySymbol", new Vector2(0, 15), 96, GameIcon.key);
+        offer.totalTextKey = UiKit.Counter(c, "KeysOwned", new Vector2(0, -72), GameIcon.key);
 
         var save = UiKit.Button(c, "ButtonSaveMe", new Vector2(0, -135), new Vector2(220, 64), UiKit.green, "", 30, offer.ButtonSaveMeClick);
-        UiKit.Panel(save.transform, "KeyBadge", new Vector2(-70, 0), new Vector2(36, 36), UiKit.blue, false);
-        UiKit.Label(save.transform, "KeySymbol", new Vector2(-70, 0), new Vector2(36, 36), 20, "K", TextAnchor.MiddleCenter, Color.white, false);
+        GameIcons.Place(save.transform, "KeySymbol", new Vector2(-70, 0), 44, GameIcon.key);
         offer.textKey = UiKit.Label(save.transform, "TextKey", new Vector2(20, 0), new Vector2(120, 56), 34, "1");
         box.SetActive(false);
         return box;
@@ -54,7 +53,7 @@ public static class CrashDialogs
         var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(380, 300), UiKit.red);
         var c = card.transform;
         page.textNeedKeys = UiKit.Label(c, "TextNeedKeys", new Vector2(0, 118), new Vector2(360, 56), 28, "");
-        page.textTotalKeySave = UiKit.Counter(c, "KeysOwned", new Vector2(0, 20), UiKit.blue, "K", 24);
+        page.textTotalKeySave = UiKit.Counter(c, "KeysOwned", new Vector2(0, 20), GameIcon.key, 24);
         UiKit.Button(c, "ButtonApply", new Vector2(-90, -95), new Vector2(160, 60), UiKit.green, AllLanguages.Get(AllLanguages.menuApply, lang), 26, buy.ButtonApply);
         UiKit.Button(c, "ButtonCancel", new Vector2(90, -95), new Vector2(160, 60), UiKit.red, AllLanguages.Get(AllLanguages.menuCancel, lang), 26, buy.ButtonCancel);
         box.SetActive(false);

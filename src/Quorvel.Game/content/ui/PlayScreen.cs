@@ -22,7 +22,7 @@ public static class PlayScreen
         var scoreBack = UiKit.Panel(t, "ScorePanel", new Vector2(130, 360), new Vector2(200, 52), new Color(0, 0, 0, 0.45f), false);
         page.textScorePlay = UiKit.Label(scoreBack.transform, "TextScore", new Vector2(-10, 0), new Vector2(170, 48), 32, "0", TextAnchor.MiddleRight);
         page.textXPointPlay = UiKit.Label(t, "TextXPoint", new Vector2(5, 360), new Vector2(56, 44), 26, "x1", TextAnchor.MiddleCenter, UiKit.gold);
-        page.textCoinPlay = UiKit.Counter(t, "Coins", new Vector2(165, 305), UiKit.gold, "$", 24);
+        page.textCoinPlay = UiKit.Counter(t, "Coins", new Vector2(165, 305), GameIcon.coin, 24);
 
         var high = UiKit.Panel(t, "PanelHighScoreNow", new Vector2(-140, 290), new Vector2(190, 56), new Color(0, 0, 0, 0.45f), false);
         var avatar = new GameObject("Avatar", high.transform);

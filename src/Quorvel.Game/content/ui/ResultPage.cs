@@ -28,16 +28,15 @@ public static class ResultPage
         UiKit.Label(t, "TitleScore", new Vector2(-110, 2), new Vector2(200, 30), 20, AllLanguages.Get(AllLanguages.topScore, lang));
         page.textHighScore = UiKit.Label(t, "TextHighScore", new Vector2(-110, -38), new Vector2(220, 56), 44, "0");
         page.textHighScore.gameObject.AddComponent<EffectUpScore>();
-        var coinBadge = UiKit.Panel(t, "CoinBadge", new Vector2(60, -38), new Vector2(36, 36), UiKit.gold, false);
-        UiKit.Label(coinBadge.transform, "Symbol", Vector2.Zero, new Vector2(36, 36), 20, "$", TextAnchor.MiddleCenter, UiKit.ink, false);
+        GameIcons.Place(t, "CoinBadge", new Vector2(60, -38), 40, GameIcon.coin);
         page.textHighCoin = UiKit.Label(t, "TextHighCoin", new Vector2(140, -38), new Vector2(120, 56), 40, "0", TextAnchor.MiddleLeft, UiKit.gold);
         page.textHighCoin.gameObject.AddComponent<EffectUpScore>();
 
         // Totals: best score, coins, keys.
-        var best = UiKit.Counter(t, "Best", new Vector2(-160, -105), UiKit.green, "*", 20);
+        var best = UiKit.Counter(t, "Best", new Vector2(-160, -105), GameIcon.score, 20);
         page.textBestScore = best;
-        page.textCoin = UiKit.Counter(t, "TotalCoins", new Vector2(0, -105), UiKit.gold, "$", 20);
-        page.textKey = UiKit.Counter(t, "TotalKeys", new Vector2(160, -105), UiKit.blue, "K", 20);
+        page.textCoin = UiKit.Counter(t, "TotalCoins", new Vector2(0, -105), GameIcon.coin, 20);
+        page.textKey = UiKit.Counter(t, "TotalKeys", new Vector2(160, -105), GameIcon.key, 20);
 
         var doubleCoin = UiKit.Button(canvas, "ButtonDoubleCoin", new Vector2(0, 93), new Vector2(260, 56), Color.white,
             AllLanguages.Get(AllLanguages.topDoubleCoin, lang), 26, page.ButtonDoubleCoinClick);
@@ -90,5 +89,5 @@ public static class ResultPage
     }
 
     private static void Tab(Transform parent, string name, float x, List<string> text, int lang, Action onClick) =>
-        UiKit.Button(parent, name, new Vector2(x, 46), new Vector2(110, 36), UiKit.blue, AllLanguages.Get(text, lang), 15, onClick);
+        UiKit.OneLine(UiKit.LabelOf(UiKit.Button(parent, name, new Vector2(x, 46), new Vector2(110, 36), UiKit.blue, AllLanguages.Get(text, lang), 15, onClick)));
 }
