@@ -230,7 +230,7 @@ public class ShopTests : EconomyScope
         Assert.False(ShopShown);
         Assert.True(Modules.containMainGame.activeSelf);
         // The press was the shop's: the menu did not also open its settings.
-        Assert.False(page.mesSetting != null && page.mesSetting.activeSelf);
+        Assert.False(page.mesSetting!.activeSelf);
 
         OpenShopFromMenu();
         TapOn(Find(ShopCanvas, "ButtonRank"));

@@ -160,7 +160,7 @@ public class TimedRewardTests : EconomyScope
         TapOn(Find(skisBox.gameObject, "Face"));
         host.PressKey(KeyCode.Escape);
         Assert.False(skisBox.messageBox.activeSelf);
-        Assert.False(page.mesSetting != null && page.mesSetting.activeSelf);
+        Assert.False(page.mesSetting!.activeSelf);
         Assert.True(page.containUIMenu!.activeSelf);
     }
 

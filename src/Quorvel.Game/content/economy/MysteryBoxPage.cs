@@ -39,12 +39,15 @@ public static class MysteryBoxPage
         box.AddComponent<BoxOpenMotion>();
         page.mysteryBox = box;
 
-        var aura = UiKit.Panel(templates, "EffectAura", Vector2.Zero, new Vector2(300, 300), UiKit.gold.WithAlpha(0.28f), false);
-        aura.type = Image.Type.Filled;
-        aura.fillMethod = Image.FillMethod.Radial360;
-        var core = UiKit.Panel(aura.transform, "Core", Vector2.Zero, new Vector2(200, 200), UiKit.gold.WithAlpha(0.3f), false);
-        core.type = Image.Type.Filled;
-        core.fillMethod = Image.FillMethod.Radial360;
+        // The glow behind the prize: a faint light and two rings of sparkles.
+        var aura = UiKit.Panel(templates, "EffectAura", Vector2.Zero, new Vector2(230, 230), new Color(1f, 0.95f, 0.7f, 0.1f), false);
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI * 2f / 12f;
+            var b = a + MathF.PI / 12f;
+            UiKit.Panel(aura.transform, "SparkOut" + i, new Vector2(MathF.Cos(a) * 140f, MathF.Sin(a) * 140f), new Vector2(14, 14), UiKit.gold.WithAlpha(0.9f), false);
+            UiKit.Panel(aura.transform, "SparkIn" + i, new Vector2(MathF.Cos(b) * 118f, MathF.Sin(b) * 118f), new Vector2(8, 8), Color.white.WithAlpha(0.8f), false);
+        }
         aura.gameObject.AddComponent<BoxOpenMotion>().bob = 0.08f;
         page.effectAura = aura.gameObject;
 

@@ -25,9 +25,9 @@ public static class ShopPage
         page.textHighScore.gameObject.AddComponent<EffectUpScore>();
 
         var tabBuy = UiKit.Button(canvas, "ButtonBuyItem", new Vector2(-116, 304), new Vector2(224, 50), UiKit.blue, "", 22, page.ButtonBuyItemClick);
-        page.textBuyItemA = UiKit.LabelOf(tabBuy);
+        page.textBuyItemA = UiKit.OneLine(UiKit.LabelOf(tabBuy), 14);
         var tabUp = UiKit.Button(canvas, "ButtonUpgrades", new Vector2(116, 304), new Vector2(224, 50), UiKit.blue, "", 22, page.ButtonUpgradesClick);
-        page.textUpgradeA = UiKit.LabelOf(tabUp);
+        page.textUpgradeA = UiKit.OneLine(UiKit.LabelOf(tabUp), 14);
         page.tabBuyItem = UiKit.Panel(canvas, "MarkBuyItem", new Vector2(-116, 273), new Vector2(224, 6), UiKit.gold, false).gameObject;
         page.tabUpgrades = UiKit.Panel(canvas, "MarkUpgrades", new Vector2(116, 273), new Vector2(224, 6), UiKit.gold, false).gameObject;
 
@@ -50,8 +50,8 @@ public static class ShopPage
         Single(page, 3, ShopCodes.scoreBooster, EconomyIcons.Kind.scoreBooster, data, out page.textScoreBooster, out page.textScoreBoosterNote);
         page.panelUpgrades.SetActive(false);
 
-        page.textHome = UiKit.LabelOf(UiKit.Button(canvas, "ButtonGoHome", new Vector2(-160, -356), new Vector2(140, 60), UiKit.grey, "HOME", 24, page.ButtonGoHomeClick));
-        page.textRank = UiKit.LabelOf(UiKit.Button(canvas, "ButtonRank", new Vector2(0, -356), new Vector2(140, 60), UiKit.blue, "", 20, page.ButtonRankClick));
+        page.textHome = UiKit.OneLine(UiKit.LabelOf(UiKit.Button(canvas, "ButtonGoHome", new Vector2(-160, -356), new Vector2(140, 60), UiKit.grey, "HOME", 24, page.ButtonGoHomeClick)), 12);
+        page.textRank = UiKit.OneLine(UiKit.LabelOf(UiKit.Button(canvas, "ButtonRank", new Vector2(0, -356), new Vector2(140, 60), UiKit.blue, "", 20, page.ButtonRankClick)), 11);
         page.textPlay = UiKit.LabelOf(UiKit.Button(canvas, "ButtonPlay", new Vector2(160, -356), new Vector2(140, 64), UiKit.green, "", 30, page.ButtonPlayClick));
 
         container.SetActive(false);
@@ -67,7 +67,7 @@ public static class ShopPage
         controller.codeItem = code;
         page.listSingleItems.Add(row.gameObject);
         EconomyIcons.Build(t, "Icon", icon, new Vector2(-182, 0), 84);
-        name = UiKit.Label(t, "TextName", new Vector2(-20, 32), new Vector2(240, 30), 20, "", TextAnchor.MiddleLeft);
+        name = UiKit.OneLine(UiKit.Label(t, "TextName", new Vector2(-20, 32), new Vector2(240, 30), 20, "", TextAnchor.MiddleLeft), 13);
         note = UiKit.Label(t, "TextNote", new Vector2(-20, 0), new Vector2(240, 36), 13, "", TextAnchor.MiddleLeft, new Color(0.85f, 0.88f, 0.95f, 1f), false);
         var total = UiKit.Label(t, "TextTotal", new Vector2(-20, -34), new Vector2(240, 26), 16, "", TextAnchor.MiddleLeft, UiKit.gold);
         controller.textTotal = total;
@@ -93,7 +93,7 @@ public static class ShopPage
         controller.maxCost = data.MaxCost(code);
         page.listUpgrades.Add(controller);
         EconomyIcons.Build(t, "Icon", icon, new Vector2(-190, 0), 66);
-        name = UiKit.Label(t, "TextName", new Vector2(-36, 24), new Vector2(240, 26), 18, "", TextAnchor.MiddleLeft);
+        name = UiKit.OneLine(UiKit.Label(t, "TextName", new Vector2(-36, 24), new Vector2(240, 26), 18, "", TextAnchor.MiddleLeft), 12);
         note = UiKit.Label(t, "TextInfo", new Vector2(-36, 2), new Vector2(240, 20), 12, "", TextAnchor.MiddleLeft, new Color(0.85f, 0.88f, 0.95f, 1f), false);
 
         // The level bar: ten cells filled to the level.
@@ -127,7 +127,7 @@ public static class ShopPage
     private static Button Buy(Transform parent, Vector2 position, out Text cost, PageShopItems page)
     {
         var buy = UiKit.Button(parent, "ButtonBuy", position, new Vector2(112, 66), UiKit.green, "", 18, static () => { });
-        var label = UiKit.LabelOf(buy);
+        var label = UiKit.OneLine(UiKit.LabelOf(buy), 11);
         label.rectTransform.anchoredPosition = new Vector2(0, 15);
         label.rectTransform.sizeDelta = new Vector2(104, 24);
         page.textBuy.Add(label);

@@ -36,7 +36,7 @@ public static class TimedRewardBoxes
         progress.fillOrigin = (int)Image.Origin360.Top;
         progress.fillAmount = 0f;
         box.runProgress = progress;
-        var face = Square(g, "Face", new Vector2(0, 10), 72, colour);
+        var face = Square(g, "Face", new Vector2(0, 10), 72, UiKit.Darker(colour, 0.35f));
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         button.onClick.AddListener(open);
@@ -58,7 +58,7 @@ public static class TimedRewardBoxes
         outside.onClick.AddListener(box.ButtonCloseClick);
         var card = UiKit.Card(dialog.transform, "Card", new Vector2(0, 20), new Vector2(380, 400), colour);
         var c = card.transform;
-        box.textTitle = UiKit.Label(c, "TextTitle", new Vector2(0, 168), new Vector2(300, 56), 26, "");
+        box.textTitle = UiKit.OneLine(UiKit.Label(c, "TextTitle", new Vector2(-18, 168), new Vector2(290, 56), 26, ""), 16);
         UiKit.Button(c, "ButtonClose", new Vector2(160, 168), new Vector2(44, 44), UiKit.red, "X", 24, box.ButtonCloseClick);
         EconomyIcons.Build(c, "Icon", icon, new Vector2(0, 70), 110);
         box.textInfo = UiKit.Label(c, "TextInfo", new Vector2(0, -20), new Vector2(340, 56), 19, "");
