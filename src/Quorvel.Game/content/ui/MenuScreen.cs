@@ -42,6 +42,9 @@ public static class MenuScreen
         UiKit.LabelOf(shop).rectTransform.sizeDelta = new Vector2(92, 28);
         EconomyIcons.Build(shop.transform, "Icon", EconomyIcons.Kind.mysteryBox, new Vector2(0, 10), 58);
 
+        // Beside the best score, clear of the hero and of the buttons below.
+        var heroButton = UiKit.Button(t, "ButtonHero", new Vector2(-186, -165), new Vector2(100, 46), UiKit.gold, "", 20, page.ButtonHeroClick);
+        page.textHero = UiKit.LabelOf(heroButton);
         var music = UiKit.Button(t, "ButtonMusic", new Vector2(-118, -350), new Vector2(214, 52), UiKit.blue, "", 17, page.NewButtonMusicOnOffClick);
         page.textMusic = UiKit.LabelOf(music);
         var settings = UiKit.Button(t, "ButtonSetting", new Vector2(118, -350), new Vector2(214, 52), UiKit.grey, "", 17, page.ButtonSettingClick);
