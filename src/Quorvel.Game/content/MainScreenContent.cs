@@ -67,8 +67,11 @@ public static class MainScreenContent
         BuildStorageNotice(canvas);
         page.rateBox.GetComponent<MessageRate>()!.StartShowMessage();
 
+        TimedRewardBoxes.Build(page.containUIMenu.transform, canvas, page);
         page.containAchievement = ResultPage.Build();
         page.containHighScore = HighScorePage.Build();
+        page.containShopItem = ShopPage.Build();
+        page.containOpenBox = MysteryBoxPage.Build();
         AdvertScreen.Build();
 
         var music = new GameObject("AudioMainMenu");

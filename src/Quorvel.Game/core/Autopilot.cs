@@ -106,6 +106,13 @@ public sealed partial class Autopilot : Component
             else offer.PanelOutsideClick();
             return true;
         }
+        if (Modules.containOpenBox != null && Modules.containOpenBox.activeSelf)
+        {
+            var box = Modules.containOpenBox.GetComponentInChildren<PageOpenMysteryBox>();
+            if (box == null || !box.allowTap) return false;
+            box.TapScene();
+            return true;
+        }
         if (Modules.containAchievement != null && Modules.containAchievement.activeSelf)
         {
             var result = Modules.containAchievement.GetComponentInChildren<PageAchievement>();

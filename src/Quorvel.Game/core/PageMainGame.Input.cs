@@ -27,7 +27,8 @@ public sealed partial class PageMainGame
             if (!CheckNoMessageShow()) return;
             // Taken only when acted on, so the pages after a run still get it.
             if (Modules.statusGame == StatusGame.play && BackKey.Take()) ButtonPauseGameClick();
-            else if (Modules.statusGame == StatusGame.menu && BackKey.Take()) ButtonSettingClick();
+            // The menu's own press only: over the shop or the box page the key belongs to that page.
+            else if (Modules.statusGame == StatusGame.menu && containUIMenu != null && containUIMenu.activeInHierarchy && BackKey.Take()) ButtonSettingClick();
         }
         // P pauses a run as the back key does; on the menu it means nothing.
         if (Input.GetKeyDown(KeyCode.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow()) ButtonPauseGameClick();
