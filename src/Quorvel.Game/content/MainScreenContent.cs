@@ -53,6 +53,8 @@ public static class MainScreenContent
         var canvas = UiKit.Canvas("CanvasMainGame", 0, container.transform).transform;
         page.containUIMenu = MenuScreen.Build(canvas, page);
         page.containUIPlay = PlayScreen.Build(canvas, page);
+        var terrain = ctx.mainCamera.GetComponent<TerrainController>();
+        if (terrain != null) ScoreBeatenBadge.Build(page.containUIPlay.transform, terrain);
         BonusRoadPanels.Build(canvas, page);
         RunParticles.Build(ctx.world.transform, page);
         CrashDialogs.Build(canvas, page);

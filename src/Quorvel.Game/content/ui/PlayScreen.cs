@@ -28,7 +28,9 @@ public static class PlayScreen
         var avatar = new GameObject("Avatar", high.transform);
         UiKit.Place(avatar, new Vector2(-68, 0), new Vector2(44, 44));
         avatar.AddComponent<Image>().color = Color.white;
-        UiKit.Label(high.transform, "TextHighScore", new Vector2(24, 0), new Vector2(130, 48), 18, "", TextAnchor.MiddleLeft);
+        // Whose score is to beat, and how far is left to it.
+        UiKit.Label(high.transform, "TextHighScore", new Vector2(24, 12), new Vector2(130, 26), 16, "", TextAnchor.MiddleLeft);
+        page.textHighScore = UiKit.Label(high.transform, "TextDistance", new Vector2(24, -13), new Vector2(130, 26), 20, "", TextAnchor.MiddleLeft, UiKit.gold);
         high.gameObject.SetActive(false);
         page.panelHighScoreNow = high.gameObject;
 
