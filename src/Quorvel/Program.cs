@@ -26,6 +26,12 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
     return 2;
 }
 Log.ToConsole = options.Verbose;
+if (options.ScriptPath != null && GameHost.ScriptProblem(options.ScriptPath) is { } scriptProblem)
+{
+    Console.Error.WriteLine($"quorvel: the script file {options.ScriptPath} cannot be read: {scriptProblem}");
+    Log.Close();
+    return 2;
+}
 Log.Info($"Quorvel starting ({(options.Headless ? "headless" : "window")}, seed {options.Seed}, data folder {DataFolder.Path})");
 SettingsStore.Current = new SettingsStore(DataFolder.File(Quorvel.Game.GameBoot.settingsFileName));
 Quorvel.Game.GameBoot.LoadSavedState();
