@@ -36,6 +36,7 @@ Log.Info($"Quorvel starting ({(options.Headless ? "headless" : "window")}, seed 
 SettingsStore.Current = new SettingsStore(DataFolder.File(Quorvel.Game.GameBoot.settingsFileName));
 Quorvel.Game.GameBoot.LoadSavedState();
 Quorvel.Game.MainScreenContent.autoplay = options.Autoplay;
+Quorvel.Game.MainScreenContent.autoplaySkill = options.AutoplaySkill;
 using var gameService = ServiceStartup.Start(options);
 
 var limits = new RunLimits(options.Frames, options.Seconds);

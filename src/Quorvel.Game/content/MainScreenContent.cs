@@ -13,6 +13,8 @@ public static class MainScreenContent
 
     /// <summary>When set, the autopilot plays the game (the executable's --autoplay, benchmarks, soak tests).</summary>
     public static bool autoplay;
+    /// <summary>The autopilot's skill (0 to 1); below 1 it makes a player's mistakes.</summary>
+    public static float autoplaySkill = 1f;
 
     /// <summary>The game's scenes with every part's content: what the executable, tests and benchmarks boot.</summary>
     public static void RegisterGame(GameLoop loop)
@@ -86,7 +88,7 @@ public static class MainScreenContent
         page.panelFakeCity = Modules.panelFakeCity;
 
         ConnectLinks(page);
-        if (autoplay) ctx.mainCamera.AddComponent<Autopilot>();
+        if (autoplay) ctx.mainCamera.AddComponent<Autopilot>().skill = autoplaySkill;
     }
 
     // The hero hands the end of a run and its tutorial texts over to the lifecycle here.
