@@ -28,6 +28,7 @@ public sealed partial class PageMainGame
             else if (Modules.statusGame == StatusGame.menu) ButtonSettingClick();
         }
         PollSwipeKeys();
+        PollStartKeys();
         UpdateStartAnimation();
         if (Modules.autoTapPlay && Modules.statusGame == StatusGame.menu && containMainGame != null && containMainGame.activeInHierarchy)
         {
@@ -65,6 +66,15 @@ public sealed partial class PageMainGame
         else if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D)) KeySwipe(swipeRight);
         else if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.W)) KeySwipe(swipeUp);
         else if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.S)) KeySwipe(swipeDown);
+    }
+
+    // On the desktop, Enter or Space on the menu does what a tap on it does.
+    private void PollStartKeys()
+    {
+        if (Modules.statusGame != StatusGame.menu) return;
+        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.Space)) return;
+        if (containUIMenu == null || !containUIMenu.activeInHierarchy || !CheckNoMessageShow()) return;
+        ClickPlayGame(true);
     }
 
     // A key press is a whole swipe: press, move past the threshold, release.

@@ -39,6 +39,7 @@ public static class PlayScreen
         var arrow = UiKit.Panel(guide.transform, "ArrowGuide", new Vector2(0, -20), new Vector2(90, 24), new Color(1, 1, 1, 0.85f), false);
         UiKit.Panel(arrow.transform, "Head", new Vector2(-50, 0), new Vector2(24, 44), new Color(1, 1, 1, 0.85f), false);
         UiKit.Panel(guide.transform, "IconItemBuy", new Vector2(0, -90), new Vector2(56, 56), UiKit.gold, false).enabled = false;
+        KeyHint(guide);
         guide.SetActive(false);
         page.panelGameGuide = guide;
 
@@ -48,5 +49,22 @@ public static class PlayScreen
         page.panelCrackGlass.GetComponent<Image>()!.raycastTarget = false;
         page.panelCrackGlass.SetActive(false);
         return play;
+    }
+
+    // Two key caps under the tutorial's text: the arrow key and its letter key.
+    private static void KeyHint(GameObject guide)
+    {
+        var hint = guide.AddComponent<GuideKeyHint>();
+        var keys = UiKit.Group(guide.transform, "KeyHint", new Vector2(0, -150), new Vector2(200, 60));
+        hint.keys = keys;
+        hint.arrowKey = KeyCap(keys.transform, "KeyArrow", -40);
+        hint.letterKey = KeyCap(keys.transform, "KeyLetter", 40);
+    }
+
+    private static Text KeyCap(Transform parent, string name, float x)
+    {
+        UiKit.Panel(parent, name + "Edge", new Vector2(x, -4), new Vector2(58, 58), UiKit.Darker(UiKit.grey, 0.6f), false);
+        UiKit.Panel(parent, name + "Face", new Vector2(x, 0), new Vector2(58, 58), Palette.Hex("#f2f4f8"), false);
+        return UiKit.Label(parent, name, new Vector2(x, 0), new Vector2(58, 58), 32, "", TextAnchor.MiddleCenter, UiKit.ink, false);
     }
 }
