@@ -17,6 +17,7 @@ public static class ResultPage
         var page = holder.AddComponent<PageAchievement>();
         page.pointShowHero = pointShowHero;
         page.scaleShowHero = Vector3.One;
+        ResultStage.Build(container.transform, pointShowHero);
 
         var canvas = UiKit.Canvas("CanvasAchievement", 5, container.transform).transform;
         var top = UiKit.Panel(canvas, "TopPanel", new Vector2(0, 262), new Vector2(480, 276), UiKit.panel, false);
