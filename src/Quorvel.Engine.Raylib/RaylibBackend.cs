@@ -80,6 +80,7 @@ public sealed class RaylibBackend : IPlatformBackend
     public void PollInput(GameLoop loop)
     {
         if (!open) return;
+        FollowWindowWishes(loop);
         var fit = Fit();
         // Game code sees a portrait screen: the viewport, not the window with its bars.
         loop.ScreenWidth = fit.width;
@@ -96,6 +97,37 @@ public sealed class RaylibBackend : IPlatformBackend
         for (var c = RL.Raylib.GetCharPressed(); c > 0; c = RL.Raylib.GetCharPressed())
         {
             if (c <= char.MaxValue) input.AddTyped((char)c);
+        }
+    }
+
+    private bool filling;
+    private int windowedWidth, windowedHeight;
+
+    // The game's full-screen wish (F11 or its setting); borderless full screen keeps the desktop's mode, and going
+    // back restores the window's own size. The canvas stays letterboxed and centred either way.
+    private void FollowWindowWishes(GameLoop loop)
+    {
+        if (loop.RequestedWindowSize is { } size && !filling)
+        {
+            loop.RequestedWindowSize = null;
+            if (size.width >= 240 && size.height >= 240) RL.Raylib.SetWindowSize(size.width, size.height);
+        }
+        if (loop.FullScreen != filling)
+        {
+            if (!filling)
+            {
+                windowedWidth = RL.Raylib.GetScreenWidth();
+                windowedHeight = RL.Raylib.GetScreenHeight();
+            }
+            RL.Raylib.ToggleBorderlessWindowed();
+            filling = loop.FullScreen;
+            if (!filling && windowedWidth > 0) RL.Raylib.SetWindowSize(windowedWidth, windowedHeight);
+            Log.Info(filling ? "Window fills the screen" : "Window back to " + windowedWidth + "x" + windowedHeight);
+        }
+        if (!filling)
+        {
+            loop.WindowWidth = RL.Raylib.GetScreenWidth();
+            loop.WindowHeight = RL.Raylib.GetScreenHeight();
         }
     }
 

@@ -77,6 +77,8 @@ public sealed class LiveRun : IDisposable
         return process.ExitCode;
     }
 
+    public bool WaitForExit(int seconds) => process.WaitForExit(seconds * 1000);
+
     public void Dispose()
     {
         if (!process.HasExited) KillHard();

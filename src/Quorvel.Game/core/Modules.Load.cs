@@ -51,6 +51,14 @@ public static partial class Modules
         valueSensitivity = LoadInt(SaveKeys.sensitivity, "60");
         countryEnemy = LoadInt(SaveKeys.countryEnemy, "1");
         curvedWorld = LoadInt(SaveKeys.curvedWorld, "1");
+        musicLevel = Math.Clamp(LoadInt(SaveKeys.musicLevel, "100"), 0, 100);
+        soundLevel = Math.Clamp(LoadInt(SaveKeys.soundLevel, "100"), 0, 100);
+        KeyBindings.FromText(Load(SaveKeys.keyBindings, ""));
+        fullScreen = LoadInt(SaveKeys.fullScreen, "0");
+        windowSize = Load(SaveKeys.windowSize, "");
+        colourSafe = LoadInt(SaveKeys.colourSafe, "0");
+        reducedMotion = LoadInt(SaveKeys.reducedMotion, "0");
+        remindersOn = LoadInt(SaveKeys.reminders, "0");
         clickRate = LoadInt(SaveKeys.rateGame, "0");
         coinMaxInvite = LoadInt(SaveKeys.checkInviteFB, "5000");
 

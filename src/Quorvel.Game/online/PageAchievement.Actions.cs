@@ -16,7 +16,7 @@ public sealed partial class PageAchievement
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) ButtonGoHomeClick();
+        if (BackKey.Take()) ButtonGoHomeClick();
     }
 
     protected override void OnDisable() => CancelInvoke();
