@@ -36,6 +36,7 @@ public static class ChallengeBox
         s.buttonRetar = UiKit.Button(card, "ButtonRetar", new Vector2(-105, -272), new Vector2(200, 54), UiKit.green, OnlineTexts.Challenge, 24, s.BtnRetar).gameObject;
         UiKit.Button(card, "ButtonCloseChallenge", new Vector2(115, -272), new Vector2(180, 54), UiKit.red, OnlineTexts.Close, 22, s.ButtonCloseClick);
         s.myChallengeBox = root;
+        root.AddComponent<OnlineBackKey>().close = s.ButtonCloseClick;
         root.SetActive(false);
         return root;
     }

@@ -22,11 +22,13 @@ public static class RankingScreen
         OnlineWidgets.Cell(row.transform, "Score", 140, 120, 36, 20, TextAnchor.MiddleRight);
         row.SetActive(false);
         ranking.rowTemplate = row;
-        UiKit.Button(card, "ButtonCloseRanking", new Vector2(0, -268), new Vector2(200, 50), UiKit.red, OnlineTexts.Close, 22, () =>
+        void Close()
         {
             Modules.PlayAudioClipFree(Modules.audioButton);
             root.SetActive(false);
-        });
+        }
+        UiKit.Button(card, "ButtonCloseRanking", new Vector2(0, -268), new Vector2(200, 50), UiKit.red, OnlineTexts.Close, 22, Close);
+        root.AddComponent<OnlineBackKey>().close = Close;
         root.SetActive(false);
         return root;
     }

@@ -37,6 +37,7 @@ public static class SignInScreen
         dialog.panelShowKey = shown.gameObject;
 
         UiKit.Button(card, "ButtonCancelSignIn", new Vector2(0, -172), new Vector2(200, 48), UiKit.red, OnlineTexts.Cancel, 22, dialog.ButtonCancelClick);
+        root.AddComponent<OnlineBackKey>().close = dialog.ButtonCancelClick;
         root.SetActive(false);
         return dialog;
     }
