@@ -31,8 +31,13 @@ public static class ServiceTokens
         yield break;
     }
 
+    // The registration in flight: a second one waits for it, so two answers cannot leave a token of one id with another id.
+    private static WebRequest? deviceRequest;
+
     private static IEnumerator RenewDevice()
     {
+        // The request ends by itself (its time limit), whatever becomes of the routine that sent it.
+        while (deviceRequest != null && !deviceRequest.isDone) yield return null;
         var answer = new ServiceAnswer();
         yield return RegisterDevice(DeviceId(), answer);
         if (answer.status is 401 or 403 or 409)
@@ -70,6 +75,7 @@ public static class ServiceTokens
         var player = ServiceClient.Token(ServiceAccess.player);
         if (player.Length > 0) form.AddField("player_token", player);
         using var request = WebRequest.Post(ServiceClient.Url("auth/device"), form, ServiceClient.Headers(ServiceClient.Token(ServiceAccess.device)), Modules.maxTime);
+        deviceRequest = request;
         yield return request;
         answer.From(request);
         ServiceClient.Note(answer);

@@ -8,10 +8,7 @@ public static class ChallengeBox
 {
     public static GameObject Build(Transform canvas, NewChallengeScript s)
     {
-        var root = UiKit.Layer(canvas, "ChallengeBox");
-        UiKit.Backdrop(root.transform, "Shade", UiKit.shade);
-        var card = UiKit.Card(root.transform, "Card", Vector2.Zero, new Vector2(450, 640), UiKit.blue).transform;
-        UiKit.Label(card, "Title", new Vector2(0, 288), new Vector2(400, 50), 32, OnlineTexts.Challenges);
+        var card = OnlineWidgets.Box(canvas, "ChallengeBox", new Vector2(450, 640), OnlineTexts.Challenges, out var root);
         s.imageButtonList = Tab(card, "TabList", -145, OnlineTexts.TabList, s.ButtonLista);
         s.imageButtonHistoric = Tab(card, "TabHistory", 0, OnlineTexts.TabHistory, s.ButtonHistorial);
         s.imageButtonPending = Tab(card, "TabPending", 145, OnlineTexts.TabPending, s.ButtonPendientes);

@@ -36,7 +36,7 @@ public static class SignInScreen
         UiKit.Button(shown, "ButtonKeyDone", new Vector2(80, -30), new Vector2(140, 50), UiKit.green, "OK", 22, dialog.ButtonDoneClick);
         dialog.panelShowKey = shown.gameObject;
 
-        UiKit.Button(card, "ButtonCancelSignIn", new Vector2(0, -172), new Vector2(200, 48), UiKit.red, OnlineTexts.Cancel, 22, dialog.ButtonCancelClick);
+        dialog.buttonCancel = UiKit.Button(card, "ButtonCancelSignIn", new Vector2(0, -172), new Vector2(200, 48), UiKit.red, OnlineTexts.Cancel, 22, dialog.ButtonCancelClick).gameObject;
         root.AddComponent<OnlineBackKey>().close = dialog.ButtonCancelClick;
         root.SetActive(false);
         return dialog;
