@@ -23,6 +23,7 @@ public static class MainScreenContent
         ChaserContent.Register();
         SceneryContent.Register();
         ItemContent.Register();
+        CombatContent.Register();
     }
 
     public static void Register()

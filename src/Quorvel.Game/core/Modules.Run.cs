@@ -233,7 +233,7 @@ public static partial class Modules
         }
     }
 
-    private static void DestroyChildren(GameObject? holder)
+    internal static void DestroyChildren(GameObject? holder)
     {
         if (holder == null) return;
         var t = holder.transform;

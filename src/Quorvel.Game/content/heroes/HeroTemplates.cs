@@ -17,7 +17,7 @@ public static class HeroTemplates
     public static readonly Vector3 colliderSize = new(1.1f, 2.3f, 0.9f);
 
     private static List<GameObject>? templates;
-    private static AnimatorController? controller;
+    private static readonly AnimatorController?[] controllers = new AnimatorController?[WShoot.weaponCount];
 
     /// <summary>All templates in catalogue order ("0010", "0011" … "0056").</summary>
     public static List<GameObject> All
@@ -69,7 +69,9 @@ public static class HeroTemplates
         Shapes.Group(root.transform, "PointTop", new Vector3(0, 2.4f * look.height, 0));
         var model = HeroModel.Build(root.transform, look, armour);
         var animator = model.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller ??= HeroAnimator.Build();
+        // The armour's digit is also the weapon the hero carries; its attack animation fires that weapon's shot.
+        animator.runtimeAnimatorController = controllers[armour] ??= HeroAnimator.Build(armour);
+        model.AddComponent<WShoot>().arrows = ArrowModels.Weapons();
 
         var hc = root.AddComponent<HeroController>();
         Tune(hc);
