@@ -8,7 +8,7 @@ namespace Quorvel.Game;
 /// the hero around them (other lane, jump or roll), lets the save-me offer pass and starts the next run
 /// from the result page. Used by soak runs, benchmarks and demonstrations.
 /// </summary>
-public sealed class Autopilot : Component
+public sealed partial class Autopilot : Component
 {
     public const int laneCount = 3;
 
@@ -134,6 +134,7 @@ public sealed class Autopilot : Component
         ReadLanes(hero, speed);
         var lane = Math.Clamp(hero.numberLaneNew, -1, 1);
         var i = lane + 1;
+        if (Fight(hero, i)) return;
 
         // Over a low barrier, under a rack: at the last moment, in the lane the hero is in.
         if (hero.doneJumpHero && timeLow[i] <= jumpTime)
@@ -190,7 +191,7 @@ public sealed class Autopilot : Component
         {
             var x = hero.moveLeftRight * (k - 1);
             timeLow[k] = Cast(new Vector3(x, baseY + lowRay, 0f), mask, speed, out var lowHit);
-            timeHigh[k] = Cast(new Vector3(x, baseY + highRay, 0f), mask, speed, out _);
+            timeHigh[k] = Cast(new Vector3(x, baseY + highRay, 0f), mask, speed, out var highHit);
             heightLow[k] = 0;
             rollLow[k] = false;
             if (lowHit != null)
@@ -200,6 +201,8 @@ public sealed class Autopilot : Component
             }
             // Until what must be gone round: what can be jumped or rolled under does not block.
             blocked[k] = rollLow[k] ? MathF.Max(timeHigh[k], timeLow[k] + 0.5f) : Jumpable(k) ? timeHigh[k] : Open(k);
+            ahead[k] = timeHigh[k] < timeLow[k] ? highHit : lowHit;
+            aheadTime[k] = Open(k);
         }
     }
 
