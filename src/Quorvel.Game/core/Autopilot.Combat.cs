@@ -6,7 +6,7 @@ namespace Quorvel.Game;
 public sealed partial class Autopilot
 {
     // Seconds ahead within which the pilot fires at a target in its lane.
-    public float fireTime = 1.3f;
+    public float fireTime = 2.4f;
     public float fireMin = 0.3f;
     // Seconds before a crash at which, with no way round, the pilot raises a shield.
     public float shieldTime = 0.35f;
@@ -26,13 +26,15 @@ public sealed partial class Autopilot
         var powers = PowerUpsScript.Current;
         var target = ahead[i];
         var t = aheadTime[i];
-        if (target != null && t <= fireTime && t >= fireMin && target != lastTarget && Time.time - lastShot > 0.4f)
+        // Shots leave at the hero's height: only from the road, in a lane, not in the air.
+        var grounded = hero.doneJumpHero && hero.doneMoveLeftRight && MathF.Abs(hero.transform.position.Y - Modules.pointHeroTerrain) < 0.6f;
+        if (grounded && target != null && t <= fireTime && t >= fireMin && target != lastTarget && Time.time - lastShot > 0.4f)
         {
             var go = target.gameObject;
             var kind = CombatTargets.MonsterKind(go);
             if (kind >= 0)
             {
-                if (kind < WeaponGrade() && hero.doneJumpHero)
+                if (kind < WeaponGrade())
                 {
                     // The down swipe's attack: the weapon's shot leaves at the strike.
                     hero.MoveDown(true);
