@@ -16,6 +16,8 @@ public sealed class Breakable : Component
     public ulong hiddenChildren;
     // A burst of the target's own (a monster's colours) shown when it is broken or wiped.
     public GameObject? deathEffect;
+    // The effects of a wipe, hung beside the target; taken back when the target is set up again.
+    [CloneIgnore] public GameObject? wipeEffect, wipeBurst;
 
     public bool Done => broken || wiped;
 }

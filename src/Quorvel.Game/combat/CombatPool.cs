@@ -44,7 +44,8 @@ public sealed class CombatPool : Component
                 list[i] = c = MakeCopy(template);
             }
             var mark = c.GetComponent<PooledObject>()!;
-            if (mark.inUse) continue;
+            // An effect left on a target whose chunk went out of view waits there, switched off with it: taken back.
+            if (mark.inUse && (c.activeInHierarchy || !c.activeSelf)) continue;
             copy = c;
             break;
         }
@@ -55,6 +56,8 @@ public sealed class CombatPool : Component
             list.Add(copy);
         }
         copy.GetComponent<PooledObject>()!.inUse = true;
+        // A taken-back copy starts again like a resting one.
+        if (copy.activeSelf) copy.SetActive(false);
         var t = copy.transform;
         t.SetParent(parent, true);
         t.position = position;

@@ -73,6 +73,8 @@ public static class CombatTargets
         if (shown != null) shown.transform.position = t.position;
         var own = Effect(state.deathEffect, t.parent ?? t);
         if (own != null) own.transform.position = t.position;
+        state.wipeEffect = shown;
+        state.wipeBurst = own;
         target.SetActive(false);
         Modules.deadEnemies += 1;
         return true;
@@ -102,10 +104,21 @@ public static class CombatTargets
             var box = target.GetComponent<BoxCollider>();
             if (box != null) box.enabled = true;
         }
+        ReleaseBeside(state.wipeEffect, t.parent);
+        ReleaseBeside(state.wipeBurst, t.parent);
+        state.wipeEffect = state.wipeBurst = null;
         state.hiddenChildren = 0;
         state.colliderOff = false;
         state.broken = false;
         state.wiped = false;
+    }
+
+    // Still hanging where the wipe left it (not yet back in its pool, nor taken for another blast).
+    private static void ReleaseBeside(GameObject? effect, Transform? holder)
+    {
+        if (effect == null || effect.IsDestroyed || holder == null || effect.transform.parent != holder) return;
+        var mark = effect.GetComponent<PooledObject>();
+        if (mark != null && mark.inUse) mark.Release();
     }
 
     // A target needs its record, a box collider and a first child; one without them is skipped.

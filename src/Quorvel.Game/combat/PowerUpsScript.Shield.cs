@@ -15,7 +15,10 @@ public sealed partial class PowerUpsScript
         var hero = Modules.mainCharacter;
         if (hero != null && ShieldPowerupTemplate != null)
         {
-            gameObjectShield = GameObject.Instantiate(ShieldPowerupTemplate, hero.transform.position + shieldOffset, Quaternion.Identity, hero.transform);
+            var at = hero.transform.position + shieldOffset;
+            var pool = CombatPool.Current;
+            gameObjectShield = pool != null ? pool.Take(ShieldPowerupTemplate, at, hero.transform)
+                : GameObject.Instantiate(ShieldPowerupTemplate, at, Quaternion.Identity, hero.transform);
         }
         blockPowerupsButtons = true;
         Auto_Destroy_Shield();
@@ -30,13 +33,22 @@ public sealed partial class PowerUpsScript
 
     private void EndShield()
     {
-        if (gameObjectShield != null) GameObject.Destroy(gameObjectShield);
-        gameObjectShield = null;
+        RemoveShield();
         unlockAt = After(unlockDelay);
     }
 
+    private void RemoveShield()
+    {
+        var shield = gameObjectShield;
+        gameObjectShield = null;
+        if (shield == null || shield.IsDestroyed) return;
+        var mark = shield.GetComponent<PooledObject>();
+        if (mark != null) mark.Release();
+        else GameObject.Destroy(shield);
+    }
+
     /// <summary>Whether a shield stands over the hero now.</summary>
-    public bool ShieldUp => gameObjectShield != null && !gameObjectShield.IsDestroyed;
+    public bool ShieldUp => gameObjectShield != null && !gameObjectShield.IsDestroyed && gameObjectShield.activeInHierarchy;
 
     /// <summary>
     /// A crash while the shield stands: the shield bursts and breaks what was struck (no kill is

@@ -75,9 +75,9 @@ public sealed partial class PowerUpsScript : Component
     private void ResetRun()
     {
         shieldEndAt = wingsEndAt = wingsCloseAt = unlockAt = powerOffAt = punchAt = attackOffAt = 0f;
-        if (gameObjectShield != null) GameObject.Destroy(gameObjectShield);
+        RemoveShield();
         if (gameObjectWings != null) GameObject.Destroy(gameObjectWings);
-        gameObjectShield = gameObjectWings = null;
+        gameObjectWings = null;
         if (motionBlur != null) motionBlur.enabled = false;
         blockPowerupsButtons = false;
         RefreshGlobes();

@@ -35,6 +35,7 @@ public static class CombatContent
         pool.Prewarm(ArrowModels.CurveBall, 3);
         pool.Prewarm(ArrowModels.SuperKick, 3);
         pool.Prewarm(ArrowModels.Savior, 3);
+        pool.Prewarm(PowerUpModels.Shield, 1);
         pool.Prewarm(CombatEffects.BarrierExplosion, 16);
         pool.Prewarm(CombatEffects.MonsterExplosion, 16);
         pool.Prewarm(CombatEffects.KickExplosion, 12);
