@@ -80,6 +80,21 @@ public static class CombatTargets
         return true;
     }
 
+    /// <summary>
+    /// Room in every target of a chunk, and in the holders beside them, for the effects a break or a
+    /// wipe hangs there, so that a kill in a run grows no child list. Done when the chunk is built.
+    /// </summary>
+    public static void ReserveRoom(GameObject chunk)
+    {
+        foreach (var target in chunk.GetComponentsInChildren<Breakable>(true))
+        {
+            var t = target.transform;
+            t.ReserveChildren(t.childCount + 2);
+            var holder = t.parent;
+            if (holder != null) holder.ReserveChildren(holder.childCount * 3 + 2);
+        }
+    }
+
     /// <summary>Makes a target whole for its next placement: children, collider and flags back, leftover effects gone.</summary>
     public static void Restore(GameObject target)
     {
