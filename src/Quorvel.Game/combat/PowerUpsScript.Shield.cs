@@ -19,6 +19,7 @@ public sealed partial class PowerUpsScript
             var pool = CombatPool.Current;
             gameObjectShield = pool != null ? pool.Take(ShieldPowerupTemplate, at, hero.transform)
                 : GameObject.Instantiate(ShieldPowerupTemplate, at, Quaternion.Identity, hero.transform);
+            gameObjectShield?.SetActive(true);
         }
         blockPowerupsButtons = true;
         Auto_Destroy_Shield();

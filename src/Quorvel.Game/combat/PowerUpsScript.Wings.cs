@@ -23,11 +23,16 @@ public sealed partial class PowerUpsScript
         if (childNeck != null && WingsPowerupTemplate != null)
         {
             gameObjectWings = GameObject.Instantiate(WingsPowerupTemplate, childNeck.transform);
+            gameObjectWings.SetActive(true);
             var w = gameObjectWings.transform;
             w.localPosition = Vector3.Zero;
             w.localRotation = Quaternion.Identity;
             if (IsHeroFive(Modules.codeHeroUse)) w.localEulerAngles = wingsAnglesHeroFive;
-            else if (model != null) model.localEulerAngles = leanAngles;
+            else if (model != null)
+            {
+                model.localEulerAngles = leanAngles;
+                leaning = true;
+            }
         }
         var page = Modules.MainPage();
         if (page != null) page.blockActions = true;
@@ -64,8 +69,17 @@ public sealed partial class PowerUpsScript
         wingsCloseAt = After(0.1f);
     }
 
+    // The run animation poses the model every frame; the lean is laid over it afterwards.
+    protected override void LateUpdate()
+    {
+        if (!leaning || gameObjectWings == null) return;
+        var heroObject = Modules.mainCharacter;
+        if (heroObject != null && heroObject.transform.childCount > 5) heroObject.transform.GetChild(5).localEulerAngles = leanAngles;
+    }
+
     private void CloseWings()
     {
+        leaning = false;
         SetModelBool("Fly", false);
         var page = Modules.MainPage();
         if (page != null) page.blockActions = false;

@@ -44,6 +44,7 @@ public sealed partial class PowerUpsScript : Component
     public MotionBlur? motionBlur;
 
     // Game times at which the timed steps are due; 0 when not armed.
+    [CloneIgnore] private bool leaning;
     [CloneIgnore] private float shieldEndAt, wingsEndAt, wingsCloseAt, unlockAt, powerOffAt, punchAt, attackOffAt;
 
     /// <summary>The bar of the running game scene, if any.</summary>
@@ -78,6 +79,7 @@ public sealed partial class PowerUpsScript : Component
         RemoveShield();
         if (gameObjectWings != null) GameObject.Destroy(gameObjectWings);
         gameObjectWings = null;
+        leaning = false;
         if (motionBlur != null) motionBlur.enabled = false;
         blockPowerupsButtons = false;
         RefreshGlobes();

@@ -106,7 +106,11 @@ public sealed class PowerUpBarTests : ItemGame
         Assert.True(Modules.useCable, "the wings fly");
         Assert.True(Modules.MainPage()!.blockActions);
         Assert.True(Powers.motionBlur!.enabled);
-        Assert.NotNull(Powers.gameObjectWings);
+        Assert.True(Powers.gameObjectWings!.activeInHierarchy, "no wings shown");
+        Assert.Equal(PowerUpsScript.tagNeck, Powers.gameObjectWings.transform.parent!.gameObject.tag);
+        host.RunFrames(2);
+        var model = Modules.mainCharacter!.transform.GetChild(5);
+        Assert.Equal(25f, model.localEulerAngles.X, 1);
 
         // Locked through the flight: the shield does not fire.
         TapButton("ButtonShield");
