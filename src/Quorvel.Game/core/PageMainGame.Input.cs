@@ -33,6 +33,7 @@ public sealed partial class PageMainGame
         // P pauses a run as the back key does; on the menu it means nothing.
         if (Input.GetKeyDown(KeyCode.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow()) ButtonPauseGameClick();
         PollSwipeKeys();
+        PollStartKeys();
         UpdateStartAnimation();
         if (Modules.autoTapPlay && Modules.statusGame == StatusGame.menu && containMainGame != null && containMainGame.activeInHierarchy)
         {
@@ -70,6 +71,15 @@ public sealed partial class PageMainGame
         else if (KeyBindings.Pressed(KeyBindings.Move.right)) KeySwipe(swipeRight);
         else if (KeyBindings.Pressed(KeyBindings.Move.jump)) KeySwipe(swipeUp);
         else if (KeyBindings.Pressed(KeyBindings.Move.roll)) KeySwipe(swipeDown);
+    }
+
+    // On the desktop, Enter or Space on the menu does what a tap on it does.
+    private void PollStartKeys()
+    {
+        if (Modules.statusGame != StatusGame.menu) return;
+        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.Space)) return;
+        if (containUIMenu == null || !containUIMenu.activeInHierarchy || !CheckNoMessageShow()) return;
+        ClickPlayGame(true);
     }
 
     // A key press is a whole swipe: press, move past the threshold, release.
