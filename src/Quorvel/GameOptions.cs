@@ -8,9 +8,12 @@ public sealed class GameOptions
     public float? Seconds { get; set; }
     public string? ScreenshotPath { get; set; }
     public bool Autoplay { get; set; }
+    public float AutoplaySkill { get; set; } = 1f;
     public int Seed { get; set; }
     public int Width { get; set; } = 480;
     public int Height { get; set; } = 800;
+    /// <summary>True when --size was given; the remembered window size is not used then.</summary>
+    public bool SizeGiven { get; set; }
     public string? ServiceUrl { get; set; }
     public bool Offline { get; set; }
     public string? DataDirectory { get; set; }

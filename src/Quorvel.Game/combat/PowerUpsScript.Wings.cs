@@ -90,7 +90,8 @@ public sealed partial class PowerUpsScript
         var heroObject = Modules.mainCharacter;
         if (heroObject != null && heroObject.transform.childCount > 5) heroObject.transform.GetChild(5).localEulerAngles = Vector3.Zero;
         Modules.DestroyChildren(Modules.containButtonBuy);
-        Modules.DestroyChildren(Modules.containMesItems);
+        // The panels leave their holder for the kept ones, so the next item clones none.
+        Modules.KeepItemPanels(Modules.containMesItems);
         unlockAt = After(unlockDelay);
     }
 

@@ -9,6 +9,9 @@ public static class StreetBuilder
     public const float laneWidth = 5f;
     public const float roadHalfWidth = 8f;
     public const float pavementWidth = 4f;
+    // The hero may swerve onto the pavement (x = 10), so the pavement is flush with the road and
+    // everything standing on it keeps clear of that lane.
+    public const float swerveClear = 10.9f;
     private const float markEvery = 6f;
     private const float markLength = 3f;
 
@@ -23,8 +26,8 @@ public static class StreetBuilder
         for (var side = -1; side <= 1; side += 2)
         {
             var x = side * (roadHalfWidth + pavementWidth / 2);
-            Shapes.Box(street, side < 0 ? "PavementLeft" : "PavementRight", new Vector3(x, -0.35f, 0), new Vector3(pavementWidth, 1.3f, length), Palette.pavement, collider: true);
-            Shapes.Box(street, "Kerb", new Vector3(side * (roadHalfWidth + 0.15f), 0.2f, 0), new Vector3(0.3f, 0.4f, length), Palette.kerb);
+            Shapes.Box(street, side < 0 ? "PavementLeft" : "PavementRight", new Vector3(x, -0.5f, 0), new Vector3(pavementWidth, 1f, length), Palette.pavement, collider: true);
+            Shapes.Box(street, "Kerb", new Vector3(side * (roadHalfWidth + 0.15f), 0.02f, 0), new Vector3(0.3f, 0.04f, length), Palette.kerb);
         }
         if (data.street.lampEvery > 0) Lamps(street, length, data.street.lampEvery);
         foreach (var s in data.street.signals) Signal(street, s);
@@ -51,8 +54,8 @@ public static class StreetBuilder
         {
             for (var side = -1; side <= 1; side += 2)
             {
-                var x = side * (roadHalfWidth + 1.2f);
-                var lamp = Shapes.Group(street, "StreetLamp", new Vector3(x, 0.3f, z)).transform;
+                var x = side * (swerveClear + 0.4f);
+                var lamp = Shapes.Group(street, "StreetLamp", new Vector3(x, 0f, z)).transform;
                 Shapes.Cylinder(lamp, "Pole", new Vector3(0, 3.5f, 0), 0.25f, 7f, Palette.metal);
                 Shapes.Box(lamp, "Arm", new Vector3(-side * 1.0f, 7f, 0), new Vector3(2.2f, 0.2f, 0.3f), Palette.metal);
                 Shapes.Light(lamp, "Head", new Vector3(-side * 1.9f, 6.8f, 0), new Vector3(0.8f, 0.25f, 0.5f), Palette.lampGlow);
@@ -63,7 +66,7 @@ public static class StreetBuilder
     private static void Signal(Transform street, SignalData s)
     {
         var side = s.side < 0 ? -1 : 1;
-        var post = Shapes.Group(street, "SignalLight", new Vector3(side * (roadHalfWidth + 0.8f), 0.3f, s.z)).transform;
+        var post = Shapes.Group(street, "SignalLight", new Vector3(side * (swerveClear + 0.3f), 0f, s.z)).transform;
         Shapes.Cylinder(post, "Pole", new Vector3(0, 2.5f, 0), 0.2f, 5f, Palette.metal);
         Shapes.Box(post, "Housing", new Vector3(0, 5.2f, 0), new Vector3(0.7f, 1.6f, 0.6f), Palette.tyre);
         var lens = Shapes.Sphere(post, "Lens", new Vector3(0, 5.2f, -0.35f), 0.5f, Palette.signalRed);
@@ -104,10 +107,10 @@ public static class StreetBuilder
         if (s.kind == "tunnel")
         {
             var tunnel = Shapes.Group(chunk, "Tunnel", new Vector3(0, 0, s.z + s.length / 2)).transform;
-            Shapes.Box(tunnel, "Roof", new Vector3(0, 9f, 0), new Vector3(roadHalfWidth * 2 + 4, 1.5f, s.length), colour);
+            Shapes.Box(tunnel, "Roof", new Vector3(0, 9f, 0), new Vector3(swerveClear * 2 + 3, 1.5f, s.length), colour);
             for (var side = -1; side <= 1; side += 2)
             {
-                Shapes.Box(tunnel, "Side", new Vector3(side * (roadHalfWidth + 1.5f), 4.5f, 0), new Vector3(1f, 9f, s.length), Darker(colour));
+                Shapes.Box(tunnel, "Side", new Vector3(side * (swerveClear + 0.6f), 4.5f, 0), new Vector3(1f, 9f, s.length), Darker(colour));
             }
             Shapes.Light(tunnel, "Lights", new Vector3(0, 8.2f, 0), new Vector3(0.4f, 0.1f, s.length - 2), Palette.lampGlow);
             Marker(chunk, "MarkerTunnelStart", TypeItems.startTunner, s.z);
@@ -117,9 +120,9 @@ public static class StreetBuilder
         var gate = Shapes.Group(chunk, "Gate", new Vector3(0, 0, s.z)).transform;
         for (var side = -1; side <= 1; side += 2)
         {
-            Shapes.Box(gate, "Pillar", new Vector3(side * (roadHalfWidth + 1f), 5f, 0), new Vector3(1.5f, 10f, 1.5f), colour);
+            Shapes.Box(gate, "Pillar", new Vector3(side * (swerveClear + 0.8f), 5f, 0), new Vector3(1.5f, 10f, 1.5f), colour);
         }
-        Shapes.Box(gate, "Beam", new Vector3(0, 10.5f, 0), new Vector3(roadHalfWidth * 2 + 3.5f, 1.5f, 1.5f), colour);
+        Shapes.Box(gate, "Beam", new Vector3(0, 10.5f, 0), new Vector3(swerveClear * 2 + 3.2f, 1.5f, 1.5f), colour);
         Shapes.Light(gate, "Sign", new Vector3(0, 10.5f, -0.8f), new Vector3(8f, 0.9f, 0.1f), Palette.signalYellow);
         Shapes.Group(gate.gameObject.transform, "CameraPoint", new Vector3(0, 6f, -12f));
         Marker(chunk, "MarkerGate", TypeItems.nextGate, s.z);

@@ -11,8 +11,6 @@ public sealed partial class Autopilot
     // Seconds before a crash at which, with no way round, the pilot raises a shield.
     public float shieldTime = 0.35f;
 
-    private readonly Collider?[] ahead = new Collider?[laneCount];
-    private readonly float[] aheadTime = new float[laneCount];
     private Collider? lastTarget;
     private float lastShot = -10f;
 
@@ -24,8 +22,8 @@ public sealed partial class Autopilot
     private bool Fight(HeroController hero, int i)
     {
         var powers = PowerUpsScript.Current;
-        var target = ahead[i];
-        var t = aheadTime[i];
+        var target = firstHit[i];
+        var t = Open(i);
         // Shots leave at the hero's height: only from the road, in a lane, not in the air.
         var grounded = hero.doneJumpHero && hero.doneMoveLeftRight && MathF.Abs(hero.transform.position.Y - Modules.pointHeroTerrain) < 0.6f;
         if (grounded && target != null && t <= fireTime && t >= fireMin && target != lastTarget && Time.time - lastShot > 0.4f)

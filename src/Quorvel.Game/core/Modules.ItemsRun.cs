@@ -16,7 +16,7 @@ public static partial class Modules
         {
             panel.SetActive(true);
             var texts = panel.GetComponentsInChildren<Text>(true);
-            if (texts.Length > 0) texts[0].text = "Muy Bien! Has Ganado \n " + valueBonus + " Monedas";
+            if (texts.Length > 0) texts[0].text = RewardWonText(indexBonus, valueBonus, indexLanguage);
             if (texts.Length > 1) texts[1].text = title;
         }
         switch (indexBonus)
@@ -40,6 +40,20 @@ public static partial class Modules
                 EarnRunCoins(valueBonus);
                 break;
         }
+    }
+
+    /// <summary>The bonus panel's line for a reward: "Well done! You won", the amount and what it is, in the given language.</summary>
+    public static string RewardWonText(int indexBonus, int valueBonus, int lang)
+    {
+        var unit = indexBonus switch
+        {
+            1 => AllLanguages.playUnitKeys,
+            2 => AllLanguages.playUnitHoverboards,
+            3 => AllLanguages.playUnitHeadStarts,
+            _ => AllLanguages.playCoins,
+        };
+        return AllLanguages.Get(AllLanguages.playRewardWon, lang) + "\n" + valueBonus.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " " + AllLanguages.Get(unit, lang);
     }
 
     /// <summary>Reads the word of the challenge in progress: the letters asked for, its reward, none collected yet.</summary>

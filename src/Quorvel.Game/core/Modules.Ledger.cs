@@ -54,7 +54,7 @@ public static partial class Modules
         SetBalance(kind, (int)Math.Min((long)before + amount, Math.Max(Cap(kind), before)));
         SaveBalance(kind);
         SaveLoadData.Flush();
-        Log.Info("Ledger: +" + amount + " " + kind + " (" + reason + ")");
+        Log.Info("Ledger: +" + amount + " " + kind + " (" + reason + "), now " + Balance(kind));
         Upload();
     }
 
@@ -71,7 +71,7 @@ public static partial class Modules
         grant?.Invoke();
         SaveBalance(currency);
         SaveLoadData.Flush();
-        Log.Info("Ledger: -" + price + " " + currency + " (" + reason + ")");
+        Log.Info("Ledger: -" + price + " " + currency + " (" + reason + "), now " + Balance(currency));
         Upload();
         return LedgerRefusal.none;
     }
@@ -104,8 +104,18 @@ public static partial class Modules
         if (scorePlayer > totalScore) totalScore = scorePlayer;
         SaveCoin();
         SaveScore();
-        Log.Info("Ledger: run booked, " + coinPlayer + " coins, score " + scorePlayer + " (" + reason + ")");
+        Log.Info("Ledger: run booked, " + coinPlayer + " coins, score " + ToText(Mathf.RoundToInt(scorePlayer)) + " (" + reason + "), now " + totalCoin + " coins, best " + ToText(Mathf.RoundToInt(totalScore)));
+        // A daily challenge won in the run counts once its coins are in.
+        MainPage()?.GetComponent<RetosScript>()?.RunBooked();
         Upload();
+    }
+
+    /// <summary>Books a run still under way when the game closes (play, pause, a dialog, the crash before the result page).</summary>
+    public static void BookRunOnExit()
+    {
+        if (statusGame == StatusGame.menu || runBooked) return;
+        UpdateIndexRunTerrain();
+        BookRun("game closed");
     }
 
     private static void Upload() => MainScreenLinks.Call(MainScreenLinks.sendDataAction, nameof(MainScreenLinks.sendDataAction));

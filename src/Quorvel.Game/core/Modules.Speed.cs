@@ -7,7 +7,8 @@ public static partial class Modules
     public static float maxSpeedGame = 1.5f;
     public static float moreSpeedAni;
     public static float maxSpeedAni = 1.75f;
-    public static float speedSlowCollider;
+    // Speed factor after a stumble: the run slows, it never stands still.
+    public static float speedSlowCollider = 0.5f;
     public static float speedAddUseRocket = 2.0f;
     public static float speedAddMoreUse = 1.0f;
     // Chaser distance stage: 1 near, 2 fallen back.

@@ -183,9 +183,21 @@ public sealed partial class HeroController
         else if (!FlyingItemActive)
         {
             Modules.speedAddMoreUse = Modules.speedSlowCollider;
+            slowOffAt = Time.time + slowRecoverTime;
             Invoke(nameof(UpdateFarEnemy), Modules.timeFarEnemy);
         }
         Modules.PlayAudioClipFree(Modules.audioCollider);
+    }
+
+    // A stumble with nothing to end it (cones, or a bounce-back cut short) must not hold the run slow
+    // until the player's next move: after this much game time the speed comes back by itself.
+    private const float slowRecoverTime = 1.5f;
+    [CloneIgnore] private float slowOffAt;
+
+    private void RunSlowRecovery()
+    {
+        if (!Due(ref slowOffAt)) return;
+        if (Modules.statusGame == StatusGame.play) RemoveSpeedSlow();
     }
 
     /// <summary>The barriers around the hero, into which the bounce-back must not push it.</summary>

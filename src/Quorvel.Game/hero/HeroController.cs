@@ -115,6 +115,7 @@ public sealed partial class HeroController : Component, IGroundProbe
     protected override void Update()
     {
         RunTimedParameters();
+        RunSlowRecovery();
         if (onlyShowMenu >= 1 || Modules.statusGame == StatusGame.stop) return;
         RunMoveHero();
         RunJumpHero();

@@ -43,6 +43,9 @@ public sealed class ShadowFixed : Component
         shadowShow.transform.position = new Vector3(hit.point.X, hit.point.Y + 0.1f, hit.point.Z);
     }
 
+    // The disc lives under the run screen, not under the hero: it goes with the hero it follows.
+    protected override void OnDestroy() => RemoveShadow();
+
     public void SetActiveShadow(bool value)
     {
         if (shadowShow != null && !shadowShow.IsDestroyed) shadowShow.SetActive(value);

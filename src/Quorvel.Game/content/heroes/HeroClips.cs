@@ -22,7 +22,7 @@ public static class HeroClips
     public static readonly AnimationClip Run = new(run, 0.5f, static (t, time) => HeroRig.Pose(t, RunPose(time / 0.5f)), WrapMode.Loop);
     public static readonly AnimationClip Jump = new(jump, 0.5f, static (t, time) => HeroRig.Pose(t, JumpPose(time / 0.5f)), WrapMode.Once);
     public static readonly AnimationClip Fall = new(fall, 0.6f, static (t, time) => HeroRig.Pose(t, FallPose(time / 0.6f)), WrapMode.Loop);
-    public static readonly AnimationClip Attack = new(attack, 0.45f, static (t, time) => HeroRig.Pose(t, AttackPose(time / 0.45f)), WrapMode.Once);
+    public static readonly AnimationClip Attack = new(attack, 0.5f, static (t, time) => HeroRig.Pose(t, AttackPose(time / 0.5f)), WrapMode.Once);
     public static readonly AnimationClip Trampoline = new(trampoline, 1.0f, static (t, time) => HeroRig.Pose(t, FlipPose(time)), WrapMode.Once);
     public static readonly AnimationClip DieFront = new(dieFront, 0.8f, static (t, time) => HeroRig.Pose(t, DieFrontPose(time / 0.8f)), WrapMode.Once);
     public static readonly AnimationClip DieBackScene = new(dieBackScene, 0.8f, static (t, time) => HeroRig.Pose(t, DieSidePose(time / 0.8f)), WrapMode.Once);
@@ -87,17 +87,19 @@ public static class HeroClips
 
     public static HeroPose AttackPose(float u)
     {
-        // Wind up over the head, then strike down in front while dropping into a crouch.
-        var strike = Ease((u - 0.3f) / 0.4f);
+        // The down move: a tuck and one forward roll about the hips, back on the feet at the end.
+        var tuck = Ease(u / 0.15f) * (1f - Ease((u - 0.85f) / 0.15f));
         return new HeroPose
         {
-            rootY = -0.25f * strike,
-            lean = 35f * strike,
-            armRight = -170f + 120f * strike,
-            armLeft = -60f * strike,
-            armLeftOut = 20f,
-            legLeft = -50f * strike,
-            legRight = 30f * strike,
+            rootPivot = 0.55f,
+            rootPitch = 360f * Ease((u - 0.1f) / 0.8f),
+            rootY = -0.35f * tuck,
+            lean = 40f * tuck,
+            nod = 30f * tuck,
+            armLeft = -110f * tuck,
+            armRight = -110f * tuck,
+            legLeft = -100f * tuck,
+            legRight = -100f * tuck,
         };
     }
 

@@ -51,8 +51,10 @@ public static class HeroRig
     {
         var m = ModelOf(t);
         if (m.childCount < jointCount) return;
-        m.localPosition = new Vector3(0, p.rootY, 0);
-        m.localRotation = Rotations.Euler(p.rootPitch, p.rootYaw, p.rootRoll);
+        var turn = Rotations.Euler(p.rootPitch, p.rootYaw, p.rootRoll);
+        var pivot = new Vector3(0, p.rootPivot, 0);
+        m.localPosition = new Vector3(0, p.rootY, 0) + pivot - Vector3.Transform(pivot, turn);
+        m.localRotation = turn;
         var b = m.GetChild(body);
         b.localPosition = hips + new Vector3(0, p.bob, 0);
         b.localRotation = Rotations.Euler(p.lean, p.twist, 0);

@@ -115,16 +115,38 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// Keeps a label on one line, shrinking it (down to <paramref name="minSize"/>) when a language's
+    /// word is longer than the label is wide, instead of breaking the word.
+    /// </summary>
+    public static Text OneLine(Text label, int minSize = 10)
+    {
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = Math.Min(minSize, label.fontSize);
+        return label;
+    }
+
+    /// <summary>Shows a text-table key in the current language and keeps it so when the language changes.</summary>
+    public static Text FromTable(Text label, List<string> key, string suffix = "")
+    {
+        var bound = label.gameObject.GetComponent<TableLabel>() ?? label.gameObject.AddComponent<TableLabel>();
+        bound.key = key;
+        bound.suffix = suffix;
+        bound.ChangeAllLanguage();
+        return label;
+    }
+
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
     public static Text LabelOf(Button button) => button.transform.Find("Label")!.GetComponent<Text>()!;
 
-    /// <summary>A counter: a coloured badge (the icon) and the number beside it.</summary>
-    public static Text Counter(Transform parent, string name, Vector2 position, Color badge, string symbol, int fontSize = 22)
+    /// <summary>A counter: the icon of what it counts and the number beside it.</summary>
+    public static Text Counter(Transform parent, string name, Vector2 position, GameIcon icon, int fontSize = 22)
     {
         var group = Group(parent, name, position, new Vector2(130, 40));
         Panel(group.transform, "Back", Vector2.Zero, new Vector2(130, 40), new Color(0, 0, 0, 0.45f), false);
-        var icon = Panel(group.transform, "Icon", new Vector2(-46, 0), new Vector2(32, 32), badge, false);
-        Label(icon.transform, "Symbol", Vector2.Zero, new Vector2(32, 32), 18, symbol, TextAnchor.MiddleCenter, ink, false);
+        GameIcons.Place(group.transform, "Icon", new Vector2(-46, 0), 36, icon);
         return Label(group.transform, "Value", new Vector2(18, 0), new Vector2(86, 36), fontSize, "0", TextAnchor.MiddleLeft);
     }
 
