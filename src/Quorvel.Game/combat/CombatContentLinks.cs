@@ -8,5 +8,4 @@ public static class CombatContentLinks
     public static GameObject? barrierExplosion;
     public static GameObject? monsterExplosion;
     public static AudioClip? shieldBurst;
-    public static AudioClip? explosion;
 }

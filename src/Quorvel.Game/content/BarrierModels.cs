@@ -36,6 +36,7 @@ public static class BarrierModels
         "parkedVehicle" => 12f,
         "oncomingVehicle" => 6f,
         "sideWall" => 20f,
+        _ when MonsterModels.IsMonster(kind) => MonsterModels.length,
         _ => throw new InvalidDataException("Unknown barrier kind \"" + kind + "\""),
     };
 

@@ -10,7 +10,8 @@ namespace Quorvel.Game;
 /// </summary>
 public static class MonsterModels
 {
-    public const string kindPrefix = "monster";
+    // Depth along the track of every monster's collider.
+    public const float length = 1.4f;
     // Kind codes as the chunk data writes them, in kind order.
     public static readonly string[] kinds = ["monster1N", "monster1E", "monster2N", "monster2E", "monster3N", "monster3E"];
 
@@ -41,7 +42,7 @@ public static class MonsterModels
         root.transform.localPosition = new Vector3(d.lane * StreetBuilder.laneWidth, 0, d.z);
 
         var controller = root.AddComponent<BarrierController>();
-        controller.lengthBarrier = d.lengthBarrier ?? 1.4f;
+        controller.lengthBarrier = d.lengthBarrier ?? length;
         controller.percentShow = d.percentShow;
         controller.percentShowSpeed = d.percentShowSpeed;
         controller.farMoreHide = d.farMoreHide;

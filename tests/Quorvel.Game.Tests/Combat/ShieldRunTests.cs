@@ -3,7 +3,7 @@ using Quorvel.Game.Tests.Items;
 
 namespace Quorvel.Game.Tests.Combat;
 
-/// <summary>Combat in whole runs on the headless host: the shield taking a crash, the autopilot fighting its way.</summary>
+/// <summary>The shield in a whole run on the headless host: it takes the first crash, not the second.</summary>
 public sealed class ShieldRunTests : ItemGame
 {
     public ShieldRunTests() : base(autoplay: false, seed: 6) { }
