@@ -9,16 +9,16 @@ public static class CombatEffects
     private static GameObject? barrier, monster, kick;
     private static readonly Dictionary<Color, GameObject> bursts = new();
 
-    public static GameObject BarrierExplosion => barrier ??= Build("BarrierExplotion", Palette.Hex("#ffb347"), Palette.Hex("#6b6b6b"), 40, 9f, 0.7f, 1.0f, 1.6f);
+    public static GameObject BarrierExplosion => barrier ??= Build("BarrierExplotion", Palette.Hex("#ffb347"), Palette.Hex("#6b6b6b"), 40, 9f, 0.8f, 1.0f, 3.0f);
 
-    public static GameObject MonsterExplosion => monster ??= Build("MonsterExplotion", Palette.Hex("#ff4fd8"), Palette.Hex("#fff36b"), 50, 11f, 0.6f, 0.9f, 2.2f);
+    public static GameObject MonsterExplosion => monster ??= Build("MonsterExplotion", Palette.Hex("#ff4fd8"), Palette.Hex("#fff36b"), 60, 12f, 0.9f, 0.9f, 4.0f);
 
     public static GameObject KickExplosion => kick ??= Build("KickExplotion", Palette.Hex("#7df9ff"), Palette.Hex("#ffffff"), 30, 14f, 0.5f, 0.8f, 3.0f);
 
     /// <summary>A monster's own death burst in its colours.</summary>
     public static GameObject Burst(Color colour)
     {
-        if (!bursts.TryGetValue(colour, out var b)) bursts[colour] = b = Build("MonsterBurst", colour, Color.white, 24, 6f, 0.8f, 1.2f, 1.2f);
+        if (!bursts.TryGetValue(colour, out var b)) bursts[colour] = b = Build("MonsterBurst", colour, Color.white, 30, 7f, 1.0f, 1.2f, 2.0f);
         return b;
     }
 
