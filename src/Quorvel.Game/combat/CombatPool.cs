@@ -103,10 +103,12 @@ public sealed class CombatPool : Component
     private GameObject MakeCopy(GameObject template)
     {
         var copy = GameObject.Instantiate(template, transform);
-        copy.SetActive(false);
         var mark = copy.GetComponent<PooledObject>() ?? copy.AddComponent<PooledObject>();
         mark.home = this;
         mark.inUse = false;
+        // Shown once while the game loads: what a first showing sets up (component and collider lists) is done before play.
+        copy.SetActive(true);
+        copy.SetActive(false);
         return copy;
     }
 }
