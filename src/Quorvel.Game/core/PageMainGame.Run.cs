@@ -62,13 +62,17 @@ public sealed partial class PageMainGame
             GameObject.Destroy(Modules.mainCharacter);
             Modules.mainCharacter = null;
         }
-        var template = FindHeroTemplate(Modules.codeHeroUse);
+        var template = Modules.FindHeroTemplate(Modules.codeHeroUse);
         if (template != null)
         {
             var clone = GameObject.Instantiate(template, spawn, Quaternion.Identity, containMainGame?.transform);
             Modules.mainCharacter = clone;
             var hero = clone.GetComponent<HeroController>()!;
             hero.CallAniMenu(hero.aniActionMenu, 1.0f, true);
+            // The chosen board is the one the hoverboard item brings out in the run; the menu hero stands on it.
+            var board = Modules.FindSkisTemplate(Modules.codeSkisUse);
+            if (board != null) hero.mySkis = board;
+            if (hero.mySkis != null) Modules.SetModelUseItem(clone.transform, hero.codeBody, hero.mySkis, "Skis", true);
         }
 
         CancelInvoke(nameof(HideCarPolice));
@@ -233,14 +237,5 @@ public sealed partial class PageMainGame
         var d = to - from;
         var len = d.Length();
         return len <= step || len < 1e-6f ? to : from + d / len * step;
-    }
-
-    private static GameObject? FindHeroTemplate(string code)
-    {
-        foreach (var t in Modules.listHeroUse)
-        {
-            if (t != null && t.GetComponent<HeroController>()?.idHero == code) return t;
-        }
-        return null;
     }
 }
