@@ -108,7 +108,9 @@ internal sealed class ServiceLoad(HttpClient http, BenchPlayer[] players, double
                 while (Stopwatch.GetTimestamp() < due) Thread.SpinWait(20);
                 var request = Next(rng, mixed, out var kind);
                 kinds[i] = kind;
-                pending[i] = Timed(request, kind, i, due);
+                long slot = i;
+                // The send itself runs on the pool: this thread only keeps time.
+                pending[i] = Task.Run(() => Timed(request, kind, slot, due));
             }
         }) { IsBackground = true, Name = "open-loop schedule" };
         scheduler.Start();
