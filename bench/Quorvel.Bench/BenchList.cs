@@ -15,5 +15,6 @@ internal static class BenchList
         ["items-shots"] = Game.ItemsShots.Run,
         ["soak"] = Game.SoakBench.Run,
         ["restart-cycles"] = Game.RestartCyclesBench.Run,
+        ["crash-soak"] = Game.CrashSoakBench.Run,
     };
 }

@@ -79,6 +79,7 @@ public sealed class RaylibBackend : IPlatformBackend
     public void PollInput(GameLoop loop)
     {
         if (!open) return;
+        FollowWindowWishes(loop);
         var fit = Fit();
         // Game code sees a portrait screen: the viewport, not the window with its bars.
         loop.ScreenWidth = fit.width;
@@ -92,6 +93,37 @@ public sealed class RaylibBackend : IPlatformBackend
         var mouse = RL.Raylib.GetMousePosition();
         input.SetPointer(fit.WindowToScreen(mouse.X, mouse.Y), RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left));
         foreach (var (key, rl) in KeyMap.Pairs) input.SetKey(key, RL.Raylib.IsKeyDown(rl));
+    }
+
+    private bool filling;
+    private int windowedWidth, windowedHeight;
+
+    // The game's full-screen wish (F11 or its setting); borderless full screen keeps the desktop's mode, and going
+    // back restores the window's own size. The canvas stays letterboxed and centred either way.
+    private void FollowWindowWishes(GameLoop loop)
+    {
+        if (loop.RequestedWindowSize is { } size && !filling)
+        {
+            loop.RequestedWindowSize = null;
+            if (size.width >= 240 && size.height >= 240) RL.Raylib.SetWindowSize(size.width, size.height);
+        }
+        if (loop.FullScreen != filling)
+        {
+            if (!filling)
+            {
+                windowedWidth = RL.Raylib.GetScreenWidth();
+                windowedHeight = RL.Raylib.GetScreenHeight();
+            }
+            RL.Raylib.ToggleBorderlessWindowed();
+            filling = loop.FullScreen;
+            if (!filling && windowedWidth > 0) RL.Raylib.SetWindowSize(windowedWidth, windowedHeight);
+            Log.Info(filling ? "Window fills the screen" : "Window back to " + windowedWidth + "x" + windowedHeight);
+        }
+        if (!filling)
+        {
+            loop.WindowWidth = RL.Raylib.GetScreenWidth();
+            loop.WindowHeight = RL.Raylib.GetScreenHeight();
+        }
     }
 
     public void Render(GameLoop loop)

@@ -12,6 +12,8 @@ public sealed class GameOptions
     public int Seed { get; set; }
     public int Width { get; set; } = 480;
     public int Height { get; set; } = 800;
+    /// <summary>True when --size was given; the remembered window size is not used then.</summary>
+    public bool SizeGiven { get; set; }
     public string? ServiceUrl { get; set; }
     public bool Offline { get; set; }
     public string? DataDirectory { get; set; }

@@ -56,6 +56,7 @@ public static class OptionsParser
                     case "--service": o.ServiceUrl = Service(a, Value()); break;
                     case "--size":
                         (o.Width, o.Height) = Size(a, Value());
+                        o.SizeGiven = true;
                         break;
                     default: throw new FormatException($"unknown option {a}");
                 }

@@ -25,6 +25,12 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
     Console.Error.WriteLine($"quorvel: the data folder {DataFolder.Path} cannot be used: {ex.Message}");
     return 2;
 }
+using var folderLock = DataFolderLock.TryTake(DataFolder.Path);
+if (folderLock == null)
+{
+    Console.Error.WriteLine($"quorvel: another copy of the game is already using the data folder {DataFolder.Path}; close it first, or give this one its own folder with --data");
+    return 3;
+}
 Log.ToConsole = options.Verbose;
 if (options.ScriptPath != null && GameHost.ScriptProblem(options.ScriptPath) is { } scriptProblem)
 {
@@ -45,6 +51,14 @@ Console.CancelKeyPress += (_, e) =>
     e.Cancel = true;
     limits.RequestStop();
 };
+// Asked to stop by the desktop or the system: leave the loop, so the run under way is booked and saved.
+using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, StopGently);
+using var onHangUp = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGHUP, StopGently);
+void StopGently(System.Runtime.InteropServices.PosixSignalContext context)
+{
+    context.Cancel = true;
+    limits.RequestStop();
+}
 
 int code;
 if (options.Headless)
@@ -76,7 +90,7 @@ else
     }
 }
 
-SettingsStore.Current.Save();
+Quorvel.Game.GameBoot.Shutdown();
 var windowLibraryLoaded = AppDomain.CurrentDomain.GetAssemblies().Any(a => a.GetName().Name == "Raylib-cs");
 Log.Info($"Quorvel exiting with code {code}; window library loaded: {(windowLibraryLoaded ? "yes" : "no")}");
 Log.Close();

@@ -15,6 +15,11 @@ public static class WindowRunner
     {
         using var backend = new RaylibBackend { Verbose = o.Verbose };
         if (!backend.Open(GameHost.WindowTitle, o.Width, o.Height)) return null;
+        Quorvel.Game.WindowSettings.sizeFromCommandLine = o.SizeGiven;
+        // Reminders go through a systemd user timer and notify-send where both exist; otherwise they are only recorded.
+        var desktop = Quorvel.Game.DesktopNotifications.TryCreate();
+        if (desktop != null) Quorvel.Game.CallNotifications.port = desktop;
+        Log.Info(desktop != null ? "Reminders: systemd user timer with notify-send" : "Reminders: no systemd-run/notify-send; recorded only");
         using var loop = GameHost.CreateLoop(o);
         loop.Service<AudioSystem>().UseDevice(new RaylibAudioDevice());
         var script = GameHost.LoadScript(o);
@@ -37,6 +42,8 @@ public static class WindowRunner
             SettingsStore.Current.SaveIfDirty();
             frames++;
         }
+        Quorvel.Game.WindowSettings.Remember(loop);
+        SettingsStore.Current.SaveIfDirty();
         Log.Info($"Window run ended after {frames} frames ({loop.TimeState.unscaledTime:0.00} s, longest frame {longest * 1000f:0} ms, {loop.ErrorCount} errors)");
         if (o.ScreenshotPath != null && !backend.SaveScreenshot(o.ScreenshotPath))
         {

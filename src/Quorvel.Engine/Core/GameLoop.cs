@@ -47,6 +47,13 @@ public sealed class GameLoop : IDisposable
     public bool RethrowErrors { get; set; }
     public int ErrorCount { get; private set; }
     public bool QuitRequested { get; set; }
+    /// <summary>Whether the window should fill the screen; the window backend follows it (F11 toggles it there).</summary>
+    public bool FullScreen { get; set; }
+    /// <summary>The window's size when not full screen, as the backend last saw it (0 without a window).</summary>
+    public int WindowWidth { get; set; }
+    public int WindowHeight { get; set; }
+    /// <summary>A windowed size the game asks for (a remembered one); the backend applies it once and clears it.</summary>
+    public (int width, int height)? RequestedWindowSize { get; set; }
 
     public void MakeCurrent() => Current = this;
 

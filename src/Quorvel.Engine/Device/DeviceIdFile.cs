@@ -27,7 +27,7 @@ internal static class DeviceIdFile
 
     public static bool IsValid(string text) => text.Length == 32 && text.All(Uri.IsHexDigit);
 
-    private static void Write(string path, string value)
+    public static void Write(string path, string value)
     {
         var tmp = path + ".tmp";
         try

@@ -33,6 +33,22 @@ public static class DeviceInfo
         }
     }
 
+    /// <summary>
+    /// Puts a kept copy of the id back when its file is gone, before anything reads a new one.
+    /// True when the file was missing and the copy was written.
+    /// </summary>
+    public static bool RestoreDeviceId(string kept)
+    {
+        var path = DataFolder.File(DeviceIdFile.FileName);
+        lock (Gate)
+        {
+            if (File.Exists(path) || !DeviceIdFile.IsValid(kept)) return false;
+            DeviceIdFile.Write(path, kept.ToLowerInvariant());
+            id = null;
+            return true;
+        }
+    }
+
     /// <summary>The user-interface language: the current UI culture, else LC_ALL / LC_MESSAGES / LANG.</summary>
     public static SystemLanguage systemLanguage
     {

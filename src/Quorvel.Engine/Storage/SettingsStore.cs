@@ -5,14 +5,17 @@ namespace Quorvel.Engine;
 
 /// <summary>
 /// The persistent key-value settings store: integers and strings by key in one file. Writes go to a
-/// temporary file that is flushed and renamed over the old one, so a crash never leaves half a file;
-/// an unreadable file is kept aside and the store starts empty.
+/// temporary file that is flushed and renamed over the old one, so a crash never leaves half a file.
+/// The file written before stays beside it as the last good copy: a damaged file is kept aside and
+/// the store comes up from that copy, or empty when there is none.
 /// </summary>
 public sealed class SettingsStore
 {
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private bool dirty;
+    // A write failed: retried when something changes again, not every frame, and reported once.
+    private bool changedSinceFailure;
 
     /// <summary>An in-memory store (nothing on disk), for tests and the headless host.</summary>
     public SettingsStore() => path = null;
@@ -29,12 +32,21 @@ public sealed class SettingsStore
     public string? path { get; }
     public bool IsDirty => dirty;
 
+    /// <summary>How the values were found when the store was opened.</summary>
+    public SettingsLoadOutcome loadOutcome { get; private set; } = SettingsLoadOutcome.fresh;
+
+    /// <summary>True while the last write to disk failed: changes are kept in memory only.</summary>
+    public bool writeFailing { get; private set; }
+
+    /// <summary>The last good copy kept beside the file.</summary>
+    public static string BackupPath(string path) => path + ".bak";
+
     public void SetInt(string key, int value)
     {
         strings.Remove(key);
         if (ints.TryGetValue(key, out var old) && old == value) return;
         ints[key] = value;
-        dirty = true;
+        MarkChanged();
     }
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -44,7 +56,7 @@ public sealed class SettingsStore
         ints.Remove(key);
         if (strings.TryGetValue(key, out var old) && old == value) return;
         strings[key] = value ?? "";
-        dirty = true;
+        MarkChanged();
     }
 
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
@@ -53,7 +65,7 @@ public sealed class SettingsStore
 
     public void DeleteKey(string key)
     {
-        if (ints.Remove(key) | strings.Remove(key)) dirty = true;
+        if (ints.Remove(key) | strings.Remove(key)) MarkChanged();
     }
 
     public void DeleteAll()
@@ -61,7 +73,13 @@ public sealed class SettingsStore
         if (ints.Count + strings.Count == 0) return;
         ints.Clear();
         strings.Clear();
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
         dirty = true;
+        changedSinceFailure = true;
     }
 
     public IEnumerable<string> Keys => ints.Keys.Concat(strings.Keys);
@@ -81,18 +99,23 @@ public sealed class SettingsStore
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
+            if (File.Exists(path)) File.Move(path, BackupPath(path), overwrite: true);
             File.Move(tmp, path, overwrite: true);
+            if (writeFailing) Log.Info("Settings are written again");
+            writeFailing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             dirty = true;
-            Log.Info($"Settings could not be written: {ex.Message}");
+            changedSinceFailure = false;
+            if (!writeFailing) Log.Info($"Settings could not be written: {ex.Message}; kept in memory, tried again at the next change");
+            writeFailing = true;
         }
     }
 
     public void SaveIfDirty()
     {
-        if (dirty) Save();
+        if (dirty && (!writeFailing || changedSinceFailure)) Save();
     }
 
     private byte[] Serialize()
@@ -114,10 +137,47 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        if (path == null || !File.Exists(path)) return;
+        if (path == null) return;
+        var backup = BackupPath(path);
+        // A crash between moving the file to its copy and the new file into place leaves the newest as .tmp.
+        var pending = path + ".tmp";
+        var damaged = false;
+        if (File.Exists(path))
+        {
+            if (TryRead(path)) { loadOutcome = SettingsLoadOutcome.loaded; return; }
+            SetAside(path);
+            damaged = true;
+        }
+        if (!damaged && File.Exists(pending) && TryRead(pending))
+        {
+            loadOutcome = SettingsLoadOutcome.loaded;
+            Restore();
+            return;
+        }
+        if (File.Exists(backup) && TryRead(backup))
+        {
+            loadOutcome = SettingsLoadOutcome.recovered;
+            Log.Info("Settings came back from the last good copy");
+            Restore();
+            return;
+        }
+        if (!damaged) return;
+        loadOutcome = SettingsLoadOutcome.reset;
+        Log.Info("No readable settings; starting from defaults");
+    }
+
+    // The values read from a copy become the file again at once.
+    private void Restore()
+    {
+        dirty = true;
+        Save();
+    }
+
+    private bool TryRead(string file)
+    {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
             if (root.TryGetProperty("int", out var i))
@@ -128,22 +188,29 @@ public sealed class SettingsStore
             {
                 foreach (var p in s.EnumerateObject()) strings[p.Name] = p.Value.GetString() ?? "";
             }
+            return true;
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or DecoderFallbackException or IOException or UnauthorizedAccessException)
         {
             ints.Clear();
             strings.Clear();
-            var aside = AsideName(path);
-            try
-            {
-                // Never over an earlier copy: each bad file may hold values worth recovering by hand.
-                File.Move(path, aside, overwrite: false);
-            }
-            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
-            {
-                // Keeping it aside failed; starting empty still lets the game run.
-            }
-            Log.Info($"Settings file was unreadable ({ex.Message}); kept aside as {Path.GetFileName(aside)}, starting from defaults");
+            Log.Info($"Settings file was unreadable ({ex.Message}): {Path.GetFileName(file)}");
+            return false;
+        }
+    }
+
+    private static void SetAside(string file)
+    {
+        var aside = AsideName(file);
+        try
+        {
+            // Never over an earlier copy: each bad file may hold values worth recovering by hand.
+            File.Move(file, aside, overwrite: false);
+            Log.Info($"Kept the unreadable settings aside as {Path.GetFileName(aside)}");
+        }
+        catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+        {
+            // Keeping it aside failed; the game still runs.
         }
     }
 

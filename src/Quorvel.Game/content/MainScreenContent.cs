@@ -25,6 +25,7 @@ public static class MainScreenContent
         ChaserContent.Register();
         SceneryContent.Register();
         ItemContent.Register();
+        CustomisationContent.Register();
     }
 
     public static void Register()
@@ -59,13 +60,22 @@ public static class MainScreenContent
         if (terrain != null) ScoreBeatenBadge.Build(page.containUIPlay.transform, terrain);
         BonusRoadPanels.Build(canvas, page);
         RunParticles.Build(ctx.world.transform, page);
+        GoalPanels.Build(page.containUIPlay.transform, page);
+        GoalBoxes.Build(canvas, page.containUIMenu.transform, page);
         CrashDialogs.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
+        SettingsDialog.Build(canvas, page);
+        AllLanguages.listIconLang = FlagPictures.Build();
+        new GameObject("CallNotifications").AddComponent<CallNotifications>();
         page.rateBox = RateBox.Build(canvas);
+        BuildStorageNotice(canvas);
         page.rateBox.GetComponent<MessageRate>()!.StartShowMessage();
 
+        TimedRewardBoxes.Build(page.containUIMenu.transform, canvas, page);
         page.containAchievement = ResultPage.Build();
         page.containHighScore = HighScorePage.Build();
+        page.containShopItem = ShopPage.Build();
+        page.containOpenBox = MysteryBoxPage.Build();
         AdvertScreen.Build();
 
         var music = new GameObject("AudioMainMenu");
@@ -89,6 +99,17 @@ public static class MainScreenContent
 
         ConnectLinks(page);
         if (autoplay) ctx.mainCamera.AddComponent<Autopilot>().skill = autoplaySkill;
+    }
+
+    private static void BuildStorageNotice(Transform canvas)
+    {
+        var strip = UiKit.Panel(canvas, "StorageNotice", new System.Numerics.Vector2(0, -40), new System.Numerics.Vector2(460, 70), UiKit.red.WithAlpha(0.92f), false);
+        UiKit.Anchor(strip.gameObject, new System.Numerics.Vector2(0.5f, 1f));
+        // On the canvas, which stays active while the strip is hidden.
+        var notice = canvas.gameObject.AddComponent<StorageNotice>();
+        notice.strip = strip.gameObject;
+        notice.label = UiKit.Label(strip.transform, "Text", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(440, 64), 18);
+        strip.gameObject.SetActive(false);
     }
 
     // The hero hands the end of a run and its tutorial texts over to the lifecycle here.

@@ -15,7 +15,8 @@ public sealed class ColorBGWinLose : Component
     public void SetColor(int value)
     {
         var win = value == 1;
-        if (matBackground != null) matBackground.color = win ? winBackground : loseBackground;
-        if (matGlow != null) matGlow.color = win ? winGlow : loseGlow;
+        var safe = Modules.colourSafe == 1;
+        if (matBackground != null) matBackground.color = safe ? (win ? Modules.colourSafeWin : Modules.colourSafeLose) : win ? winBackground : loseBackground;
+        if (matGlow != null) matGlow.color = safe ? (win ? Modules.colourSafeWin : Modules.colourSafeLose) : win ? winGlow : loseGlow;
     }
 }

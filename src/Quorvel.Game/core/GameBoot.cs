@@ -20,5 +20,10 @@ public static class GameBoot
     public static void LoadSavedState() => Modules.LoadDataSave();
 
     /// <summary>Writes anything not yet on disk; called when the game stops.</summary>
-    public static void Shutdown() => SettingsStore.Current.Save();
+    public static void Shutdown()
+    {
+        // A run left by closing the game is booked as Home from the pause box would book it.
+        Modules.BookRunOnExit();
+        SettingsStore.Current.Save();
+    }
 }

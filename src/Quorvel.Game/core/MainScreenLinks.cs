@@ -22,6 +22,20 @@ public static class MainScreenLinks
     // Pick-ups back in the pool for the next run.
     public static Action? resetAllItems;
 
+    // Links already reported as unconnected, so each is logged once, not every call.
+    private static readonly HashSet<string> reportedMissing = [];
+
+    /// <summary>Runs a link, or logs once that nothing connected it.</summary>
+    public static void Call(Action? link, string name)
+    {
+        if (link != null)
+        {
+            link();
+            return;
+        }
+        if (reportedMissing.Add(name)) Quorvel.Engine.Log.Info("MainScreenLinks: nothing connected to " + name);
+    }
+
     public static void Reset()
     {
         refreshBoxes = null;

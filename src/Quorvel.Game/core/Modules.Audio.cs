@@ -69,6 +69,7 @@ public static partial class Modules
         source.clip = audio;
         source.loop = false;
         source.pitch = typeCoin ? pitchCoin : 1f;
+        source.volume = Math.Clamp(soundLevel, 0, 100) / 100f;
         if (typeCoin)
         {
             oldTimePlayCoin = now;

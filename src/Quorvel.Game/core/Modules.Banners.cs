@@ -5,8 +5,14 @@ namespace Quorvel.Game;
 
 public static partial class Modules
 {
-    private static readonly Color bannerWin = new(0, 1, 0, 1);
-    private static readonly Color bannerLose = new(1, 0, 0, 1);
+    private static readonly Color bannerWinPlain = new(0, 1, 0, 1);
+    private static readonly Color bannerLosePlain = new(1, 0, 0, 1);
+    // The colour-safe pair: blue and orange stay apart for red-green colour blindness.
+    public static readonly Color colourSafeWin = new(0.2f, 0.55f, 1f, 1);
+    public static readonly Color colourSafeLose = new(1f, 0.6f, 0.1f, 1);
+
+    private static Color bannerWin => colourSafe == 1 ? colourSafeWin : bannerWinPlain;
+    private static Color bannerLose => colourSafe == 1 ? colourSafeLose : bannerLosePlain;
     private static readonly Color bannerBonus = new(1, 0.59f, 0, 1);
 
     /// <summary>Shows the bonus-road banner of the given kind (0 win, 1 lose, other bonus road); a win or lose banner on show is not replaced.</summary>
@@ -68,8 +74,7 @@ public static partial class Modules
             SetBannerText(title, textTitle, null);
             var coins = "+" + valueBonus.ToString(CultureInfo.InvariantCulture) + " " + AllLanguages.Get(AllLanguages.playCoins, indexLanguage);
             SetBannerText(amount, coins, null);
-            totalCoin += valueBonus;
-            SaveCoin();
+            Earn(StockKind.coin, valueBonus, "match bonus");
         }
         panel.GetComponent<Animator>()?.Play("TextEffectWinLoseRun");
     }

@@ -16,34 +16,44 @@ public static partial class Modules
         {
             panel.SetActive(true);
             var texts = panel.GetComponentsInChildren<Text>(true);
-            if (texts.Length > 0) texts[0].text = "Muy Bien! Has Ganado \n " + valueBonus + " Monedas";
+            if (texts.Length > 0) texts[0].text = RewardWonText(indexBonus, valueBonus, indexLanguage);
             if (texts.Length > 1) texts[1].text = title;
         }
         switch (indexBonus)
         {
             case 0:
                 var coins = valueBonus <= 99 ? 100 : valueBonus;
-                totalCoin += (int)MathF.Round(coins / 100f, MidpointRounding.ToEven) * 100;
-                SaveCoin();
+                Earn(StockKind.coin, (int)MathF.Round(coins / 100f, MidpointRounding.ToEven) * 100, "goal reward");
                 break;
             case 1:
-                totalKey += valueBonus;
-                SaveKey();
+                Earn(StockKind.key, valueBonus, "goal reward");
                 break;
             case 2:
-                totalSkis = Math.Min(totalSkis + valueBonus, maxHoverboard);
-                SaveSkis();
+                Earn(StockKind.skis, valueBonus, "goal reward");
                 break;
             case 3:
-                totalHeadStart = Math.Min(totalHeadStart + valueBonus, maxHeadstart);
-                SaveHeadStart();
+                Earn(StockKind.headStart, valueBonus, "goal reward");
                 MainPage()?.ReCreateButtonItemBuys();
                 break;
             case 4:
                 Log.Info("Entra a indexbonus = 4");
-                coinPlayer += valueBonus;
+                EarnRunCoins(valueBonus);
                 break;
         }
+    }
+
+    /// <summary>The bonus panel's line for a reward: "Well done! You won", the amount and what it is, in the given language.</summary>
+    public static string RewardWonText(int indexBonus, int valueBonus, int lang)
+    {
+        var unit = indexBonus switch
+        {
+            1 => AllLanguages.playUnitKeys,
+            2 => AllLanguages.playUnitHoverboards,
+            3 => AllLanguages.playUnitHeadStarts,
+            _ => AllLanguages.playCoins,
+        };
+        return AllLanguages.Get(AllLanguages.playRewardWon, lang) + "\n" + valueBonus.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " " + AllLanguages.Get(unit, lang);
     }
 
     /// <summary>Reads the word of the challenge in progress: the letters asked for, its reward, none collected yet.</summary>

@@ -8,8 +8,20 @@ public static partial class Modules
     /// <summary>Maps every saved key back to its member; an empty answer takes the loader's default.</summary>
     public static void LoadDataSave()
     {
+        var store = SettingsStore.Current;
+        var fresh = !store.Keys.Any();
+        storageNotice = store.loadOutcome switch
+        {
+            SettingsLoadOutcome.recovered => AllLanguages.storageRecovered,
+            SettingsLoadOutcome.reset => AllLanguages.storageReset,
+            _ => null,
+        };
+        if (DeviceInfo.RestoreDeviceId(PlayerPrefs.GetString(SaveKeys.deviceIdCopy))) Log.Info("Device id restored from the settings");
         var id = DeviceInfo.deviceUniqueIdentifier;
-        SaveLoadData.khoaBiMat = id.Length > 5 ? id[..5] : id;
+        PlayerPrefs.SetString(SaveKeys.deviceIdCopy, id);
+        SaveLoadData.UseSettingKey(id.Length > 5 ? id[..5] : id);
+        // A first start keeps the shared state's starting totals; the fallbacks below are for a store that holds a game.
+        if (fresh) SaveStartingTotals();
 
         totalScore = LoadInt(SaveKeys.score, ToText(Mathf.RoundToInt(totalScore)));
         totalCoin = LoadInt(SaveKeys.coin, "0");
@@ -39,6 +51,14 @@ public static partial class Modules
         valueSensitivity = LoadInt(SaveKeys.sensitivity, "60");
         countryEnemy = LoadInt(SaveKeys.countryEnemy, "1");
         curvedWorld = LoadInt(SaveKeys.curvedWorld, "1");
+        musicLevel = Math.Clamp(LoadInt(SaveKeys.musicLevel, "100"), 0, 100);
+        soundLevel = Math.Clamp(LoadInt(SaveKeys.soundLevel, "100"), 0, 100);
+        KeyBindings.FromText(Load(SaveKeys.keyBindings, ""));
+        fullScreen = LoadInt(SaveKeys.fullScreen, "0");
+        windowSize = Load(SaveKeys.windowSize, "");
+        colourSafe = LoadInt(SaveKeys.colourSafe, "0");
+        reducedMotion = LoadInt(SaveKeys.reducedMotion, "0");
+        remindersOn = LoadInt(SaveKeys.reminders, "0");
         clickRate = LoadInt(SaveKeys.rateGame, "0");
         coinMaxInvite = LoadInt(SaveKeys.checkInviteFB, "5000");
 
@@ -109,6 +129,15 @@ public static partial class Modules
 
     private static string Flag(bool owned) => owned ? "1" : "0";
 
+    private static void SaveStartingTotals()
+    {
+        Save(SaveKeys.coin, totalCoin);
+        Save(SaveKeys.key, totalKey);
+        Save(SaveKeys.skis, totalSkis);
+        Save(SaveKeys.headStart, totalHeadStart);
+        Save(SaveKeys.scoreBooster, totalScoreBooster);
+    }
+
     private static void LoadPowerUps()
     {
         totalWings = LoadInt(SaveKeys.totalWings, "0");
@@ -119,6 +148,7 @@ public static partial class Modules
         totalCurveBall = LoadInt(SaveKeys.totalCurveBall, "0");
         totalSuperKick = LoadInt(SaveKeys.totalSuperKick, "0");
         totalSavior = LoadInt(SaveKeys.totalSavior, "0");
+        totalMysteryBox = LoadInt(SaveKeys.mysteryBox, "0");
     }
 
     private static void LoadLanguage()

@@ -33,14 +33,14 @@ public static partial class Modules
         allowUseHoverbike = true;
         distanceEnemy = 1;
         timeSaveMe = 0;
-        totalMysteryBox = 0;
+        runBooked = false;
         pitchCoin = 0.95f;
         oldTime = 0;
         showScorePlay = false;
         runGameOverEffect = false;
         getPointFirst = false;
 
-        MainScreenLinks.resetMissions?.Invoke();
+        ResetMissions();
         ResetChallenge();
 
         panelCrackGlass?.SetActive(false);
@@ -65,9 +65,9 @@ public static partial class Modules
         }
 
         DestroyChildren(containButtonBuy);
-        DestroyChildren(containMesItems);
+        KeepItemPanels(containMesItems);
         if (textXPointPlay != null) textXPointPlay.text = "x" + xPointPlayer;
-        MainScreenLinks.resetAllItems?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.resetAllItems, nameof(MainScreenLinks.resetAllItems));
         startViewOnline = false;
     }
 
@@ -78,12 +78,14 @@ public static partial class Modules
         CheckShowAds();
         UpdateIndexRunTerrain();
         showScorePlay = true;
-        totalCoin += coinPlayer;
-        if (scorePlayer > totalScore) totalScore = scorePlayer;
-        // Nothing earned is lost on a restart: the booked totals are written at once.
-        SaveCoin();
-        SaveScore();
-        MainScreenLinks.sendDataAction?.Invoke();
+        BookRun("game over");
+        // Boxes picked up are opened first; the box page then leads on to the result page.
+        if (totalMysteryBox >= 1 && containOpenBox != null)
+        {
+            containMainGame?.SetActive(false);
+            PageOpenMysteryBox.OpenFrom(PageOpenMysteryBox.fromRun, null);
+            return;
+        }
         if (containAchievement == null) return;
         containAchievement.SetActive(true);
         containMainGame?.SetActive(false);
@@ -94,9 +96,7 @@ public static partial class Modules
     public static bool HandleReborn()
     {
         var price = RebornPrice();
-        if (totalKey < price) return false;
-        totalKey -= price;
-        SaveKey();
+        if (Spend(StockKind.key, price, "revive") != LedgerRefusal.none) return false;
 
         var hero = mainCharacter != null ? mainCharacter.GetComponent<HeroController>() : null;
         // The items in use end with the crash; the hero's item states answer this by name.
@@ -134,8 +134,7 @@ public static partial class Modules
     /// <summary>The one-time gift of the first run that ends without a revive.</summary>
     public static void ShowBonusFirst()
     {
-        totalCoin += 5000;
-        SaveCoin();
+        Earn(StockKind.coin, 5000, "first run gift");
         if (!listSkisUnlock.Contains(codeSkisReward))
         {
             listSkisUnlock.Add(codeSkisReward);
@@ -238,6 +237,20 @@ public static partial class Modules
                 item.ResetItem();
                 item.gameObject.SetActive(false);
             }
+        }
+    }
+
+    // The run's item panels go back to the kept ones (the others are destroyed), so the next run clones none.
+    private static void KeepItemPanels(GameObject? holder)
+    {
+        if (holder == null) return;
+        var t = holder.transform;
+        for (var i = t.childCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i).gameObject;
+            var panel = child.GetComponent<PanelShowUseItem>();
+            if (panel != null) panel.Discard();
+            else GameObject.Destroy(child);
         }
     }
 

@@ -48,6 +48,14 @@ public static partial class Modules
         SaveLoadData.SaveData(SaveKeys.sensitivity, ToText(valueSensitivity), true);
         SaveLoadData.SaveData(SaveKeys.countryEnemy, ToText(countryEnemy), true);
         SaveLoadData.SaveData(SaveKeys.curvedWorld, ToText(curvedWorld), true);
+        SaveLoadData.SaveData(SaveKeys.musicLevel, ToText(musicLevel), true);
+        SaveLoadData.SaveData(SaveKeys.soundLevel, ToText(soundLevel), true);
+        SaveLoadData.SaveData(SaveKeys.keyBindings, KeyBindings.ToText(), true);
+        SaveLoadData.SaveData(SaveKeys.fullScreen, ToText(fullScreen), true);
+        SaveLoadData.SaveData(SaveKeys.windowSize, windowSize, true);
+        SaveLoadData.SaveData(SaveKeys.colourSafe, ToText(colourSafe), true);
+        SaveLoadData.SaveData(SaveKeys.reducedMotion, ToText(reducedMotion), true);
+        SaveLoadData.SaveData(SaveKeys.reminders, ToText(remindersOn), true);
         SaveLoadData.Flush();
     }
 

@@ -13,6 +13,7 @@ public sealed partial class PageMainGame
 
     protected override void Update()
     {
+        WindowSettings.Follow();
         if (Time.timeScale <= 0f)
         {
             // Nothing dragged during a pause may turn into a move when time runs again.
@@ -21,12 +22,16 @@ public sealed partial class PageMainGame
             return;
         }
         PollPointer();
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (BackKey.Pressed)
         {
             if (!CheckNoMessageShow()) return;
-            if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();
-            else if (Modules.statusGame == StatusGame.menu) ButtonSettingClick();
+            // Taken only when acted on, so the pages after a run still get it.
+            if (Modules.statusGame == StatusGame.play && BackKey.Take()) ButtonPauseGameClick();
+            // The menu's own press only: over the shop or the box page the key belongs to that page.
+            else if (Modules.statusGame == StatusGame.menu && containUIMenu != null && containUIMenu.activeInHierarchy && BackKey.Take()) ButtonSettingClick();
         }
+        // P pauses a run as the back key does; on the menu it means nothing.
+        if (Input.GetKeyDown(KeyCode.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow()) ButtonPauseGameClick();
         PollSwipeKeys();
         PollStartKeys();
         UpdateStartAnimation();
@@ -58,14 +63,14 @@ public sealed partial class PageMainGame
         }
     }
 
-    // The desktop's arrow keys and W/A/S/D are swipes.
+    // The desktop's arrow keys and the player's move keys (W/A/S/D unless remapped) are swipes.
     private void PollSwipeKeys()
     {
         if (Modules.statusGame != StatusGame.play) return;
-        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A)) KeySwipe(swipeLeft);
-        else if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D)) KeySwipe(swipeRight);
-        else if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.W)) KeySwipe(swipeUp);
-        else if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.S)) KeySwipe(swipeDown);
+        if (KeyBindings.Pressed(KeyBindings.Move.left)) KeySwipe(swipeLeft);
+        else if (KeyBindings.Pressed(KeyBindings.Move.right)) KeySwipe(swipeRight);
+        else if (KeyBindings.Pressed(KeyBindings.Move.jump)) KeySwipe(swipeUp);
+        else if (KeyBindings.Pressed(KeyBindings.Move.roll)) KeySwipe(swipeDown);
     }
 
     // On the desktop, Enter or Space on the menu does what a tap on it does.

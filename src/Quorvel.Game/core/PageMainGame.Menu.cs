@@ -44,7 +44,7 @@ public sealed partial class PageMainGame
         UpdateNewTotalKey();
         if (textMenuCoins != null) textMenuCoins.text = Number(Modules.totalCoin);
         if (textMenuBest != null) textMenuBest.text = Number((int)MathF.Round(Modules.totalScore));
-        MainScreenLinks.refreshBoxes?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.refreshBoxes, nameof(MainScreenLinks.refreshBoxes));
     }
 
     // Coins and best score on the menu bar.
@@ -65,12 +65,12 @@ public sealed partial class PageMainGame
     {
         if (Modules.dataMissionsUse.Length > 0)
         {
-            MainScreenLinks.updateValueMissions?.Invoke();
+            MainScreenLinks.Call(MainScreenLinks.updateValueMissions, nameof(MainScreenLinks.updateValueMissions));
             panelMissions?.SetActive(true);
         }
         if (Modules.dataChallengeUse.Length > 0)
         {
-            MainScreenLinks.updateValueChallenge?.Invoke();
+            MainScreenLinks.Call(MainScreenLinks.updateValueChallenge, nameof(MainScreenLinks.updateValueChallenge));
             panelChallenge?.SetActive(true);
             Invoke(nameof(AudoHideChallenge), 2f);
         }
@@ -78,12 +78,27 @@ public sealed partial class PageMainGame
 
     public void AudoHideChallenge() => panelChallenge?.SetActive(false);
 
+    public void ButtonMissionsClick() => GetComponent<MissionsController>()?.Open();
+
+    public void ButtonChallengeClick() => GetComponent<ChallengeController>()?.Open();
+
+    /// <summary>The hero button: the construction page takes the screen.</summary>
+    public void ButtonHeroClick()
+    {
+        if (containHeroConstruct == null || Modules.statusGame != StatusGame.menu) return;
+        Modules.PlayAudioClipFree(Modules.audioButton);
+        containMainGame?.SetActive(false);
+        containHeroConstruct.SetActive(true);
+        Modules.GetChildObject(containHeroConstruct.transform, "MainCamera")?.GetComponent<PageConstructHero>()?.CallStart();
+    }
+
     public void ButtonSettingClick()
     {
         if (mesSetting == null) return;
         Modules.PlayAudioClipFree(Modules.audioButton);
         mesSetting.SetActive(true);
         containUIMenu?.SetActive(false);
+        mesSetting.GetComponent<MessageSetting>()?.StartShowMessage();
         DialogAnimation.Open(mesSetting);
     }
 
@@ -95,15 +110,35 @@ public sealed partial class PageMainGame
         mesPauseGame?.GetComponent<MessagePauseGame>()?.ShowMessageBox();
     }
 
+    /// <summary>The menu's music switch: the same stored setting as the settings dialog's.</summary>
     public void NewButtonMusicOnOffClick()
     {
+        SetMusicOn(Modules.volumeBackground != 1);
+        Modules.PlayAudioClipFree(Modules.audioButton);
+    }
+
+    /// <summary>Music on or off, stored; it acts on the one menu source and the run source, never starting a second copy.</summary>
+    public void SetMusicOn(bool on)
+    {
+        Modules.volumeBackground = on ? 1 : 0;
+        Modules.SaveSettingValue();
+        ApplyMusicVolume();
+        var menu = MenuMusicSource();
+        if (on && menu != null && !menu.isPlaying && Modules.statusGame == StatusGame.menu && AudioMainMenu != null)
+        {
+            Modules.PlayAudioClipLoop(Modules.audioBackgrond, AudioMainMenu.transform);
+        }
+        MenuScreen.ShowMusic(this);
+    }
+
+    /// <summary>Loudness of both music sources from the switch and the music level.</summary>
+    public void ApplyMusicVolume()
+    {
+        var level = Modules.volumeBackground == 1 ? Math.Clamp(Modules.musicLevel, 0, 100) / 100f : 0f;
         var menu = MenuMusicSource();
         var run = RunMusicSource();
-        var on = menu == null || menu.volume <= 0f;
-        if (menu != null) menu.volume = on ? volumeMenuMusic : 0f;
-        if (run != null) run.volume = on ? volumeRunMusic : 0f;
-        if (AudioMainMenu != null) Modules.PlayAudioClipLoop(Modules.audioBackgrond, AudioMainMenu.transform);
-        Modules.PlayAudioClipFree(Modules.audioButton);
+        if (menu != null) menu.volume = volumeMenuMusic * level;
+        if (run != null) run.volume = volumeRunMusic * level;
     }
 
     public void OpenTerms() => OpenAddress(urlTerms);
@@ -115,10 +150,6 @@ public sealed partial class PageMainGame
     }
 
     // Buttons with nothing behind them.
-    public void ButtonSkisMenuClick() { }
-    public void ButtonKeyMenuClick() { }
-    public void ButtonMissionsClick() { }
-    public void ButtonChallengeClick() { }
     public void ButtonRankingClick() { }
     public void ButtonOnlineClick() { }
     public void ButtonRateClick() { }
@@ -126,16 +157,23 @@ public sealed partial class PageMainGame
     /// <summary>Menu texts in the current language.</summary>
     public void ChangeAllLanguage()
     {
-        if (textTapToPlay != null) textTapToPlay.text = AllLanguages.Get(AllLanguages.menuTapToPlay, Modules.indexLanguage);
+        var lang = Modules.indexLanguage;
+        if (textTapToPlay != null) textTapToPlay.text = AllLanguages.Get(AllLanguages.menuTapToPlay, lang);
+        if (textSettings != null) textSettings.text = AllLanguages.Get(AllLanguages.TitleTextSettings, lang);
+        if (textButTopRun != null) textButTopRun.text = AllLanguages.Get(AllLanguages.menuTopRun, lang);
+        if (textHero != null) textHero.text = AllLanguages.Get(AllLanguages.menuHero, lang);
+        MenuScreen.ShowMusic(this);
     }
+
+    // Menu labels that follow the language.
+    public Text? textSettings, textButTopRun, textMusic, textHero;
 
     /// <summary>Menu music; it stays silent when the music was switched off.</summary>
     private void PlayMenuMusic()
     {
         if (AudioMainMenu == null) return;
         Modules.PlayAudioClipLoop(Modules.audioBackgrond, AudioMainMenu.transform);
-        var source = AudioMainMenu.GetComponent<AudioSource>();
-        if (source != null && source.volume > 0f) source.volume = volumeMenuMusic;
+        ApplyMusicVolume();
     }
 
     private AudioSource? MenuMusicSource() => AudioMainMenu?.GetComponent<AudioSource>();

@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 /// The main screen on the main camera object: the menu between runs, the in-run overlay, the touch
 /// input that steers the hero, the run start and the score-to-beat panel.
 /// </summary>
-public sealed partial class PageMainGame : Component
+public sealed partial class PageMainGame : Component, ILanguagePage
 {
     // Scene references handed to the shared state when the screen is created.
     public GameObject? containMainGame, containHeroConstruct, containAchievement, containShopItem, containHighScore, containOpenBox;
@@ -89,6 +89,7 @@ public sealed partial class PageMainGame : Component
         originSwipeDistX = minSwipeDistX;
         originSwipeDistY = minSwipeDistY;
         Modules.UpdateValueSensitivity(this);
+        WindowSettings.Apply();
     }
 
     protected override void Start()
@@ -99,6 +100,7 @@ public sealed partial class PageMainGame : Component
         oldValueKeys = Modules.totalKey;
         InvokeRepeating(nameof(EffectAddSkisKeys), 2f, 2f);
         ChangeAllLanguage();
+        ApplyMusicVolume();
         ResetGame();
     }
 

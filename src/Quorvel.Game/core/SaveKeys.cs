@@ -41,6 +41,14 @@ public static class SaveKeys
     public const string sensitivity = "SaveSensitivity";
     public const string countryEnemy = "SaveCountryEnemy";
     public const string curvedWorld = "SaveCurvedWorld";
+    public const string musicLevel = "SaveMusicLevel";
+    public const string soundLevel = "SaveSoundLevel";
+    public const string keyBindings = "SaveKeyBindings";
+    public const string fullScreen = "SaveFullScreen";
+    public const string windowSize = "SaveWindowSize";
+    public const string colourSafe = "SaveColourSafe";
+    public const string reducedMotion = "SaveReducedMotion";
+    public const string reminders = "SaveReminders";
     public const string rateGame = "SaveRateGame";
     public const string checkInviteFB = "SaveCheckInviteFB";
     public const string indexTypeTerrain = "SaveIndexTypeTerrain";
@@ -66,4 +74,8 @@ public static class SaveKeys
     public const string totalCurveBall = "SaveTotalCurveBall";
     public const string totalSuperKick = "SaveTotalSuperKick";
     public const string totalSavior = "SaveTotalSavior";
+    // Boxes picked up in runs wait here until the box page opens them.
+    public const string mysteryBox = "SaveTotalMysteryBox";
+    // A copy of the installation id, put back if its own file is lost.
+    public const string deviceIdCopy = "DeviceIdCopy";
 }

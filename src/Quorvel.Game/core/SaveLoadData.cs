@@ -65,6 +65,31 @@ public static partial class SaveLoadData
 
     internal static void ResetToDefaults() => khoaBiMat = DefaultKey();
 
+    // Set once the stored values are scrambled with the setting's key rather than the device id's start.
+    public const string keyVersionName = "SaveKeyVersion";
+
+    /// <summary>
+    /// Scrambles with the setting's key from now on. Values an older version stored under
+    /// <paramref name="legacyKey"/> (the start of the device id) are scrambled again once, so they still read
+    /// and no longer depend on the device-id file.
+    /// </summary>
+    public static void UseSettingKey(string legacyKey)
+    {
+        khoaBiMat = DefaultKey();
+        var store = SettingsStore.Current;
+        if (store.GetInt(keyVersionName) >= 1) return;
+        if (legacyKey.Length > 0 && legacyKey != khoaBiMat)
+        {
+            foreach (var key in store.Keys.ToList())
+            {
+                if (!key.EndsWith(scrambledSuffix, StringComparison.Ordinal) || store.GetString(key).Length == 0) continue;
+                var plain = Unescape(GiaiMaVigenere(store.GetString(key), legacyKey));
+                store.SetString(key, MaHoaVigenere(Escape(plain), khoaBiMat));
+            }
+        }
+        store.SetInt(keyVersionName, 1);
+    }
+
     private static string Escape(string data)
     {
         if (data.Length == 0 || (data[0] != escapeMark && AllInTable(data)))

@@ -32,9 +32,7 @@ public partial class ButtonItemBuy
             Modules.SaveGameGuide();
             Invoke(nameof(RemoveGuide), 1.0f);
         }
-        if (Modules.totalHeadStart < 1) return;
-        Modules.totalHeadStart -= 1;
-        Modules.SaveHeadStart();
+        if (Modules.Spend(StockKind.headStart, 1, "head start") != LedgerRefusal.none) return;
         SetNumber(Modules.totalHeadStart);
         Hero()?.RunFunctionItem(TypeItems.hoverbike, HeroX(), true);
         if (Modules.totalHeadStart <= 0)
@@ -47,9 +45,7 @@ public partial class ButtonItemBuy
     private void UseScoreBooster()
     {
         if (Modules.gameGuide == "YES") return;
-        if (Modules.totalScoreBooster < 1) return;
-        Modules.totalScoreBooster -= 1;
-        Modules.SaveScoreBooster();
+        if (Modules.Spend(StockKind.scoreBooster, 1, "score booster") != LedgerRefusal.none) return;
         SetNumber(Modules.totalScoreBooster);
         Hero()?.RunFunctionItem(TypeItems.scoreBooster, HeroX(), true);
         if (Modules.totalScoreBooster <= 0)
@@ -75,12 +71,12 @@ public partial class ButtonItemBuy
         Modules.panelGameGuide?.SetActive(false);
         if (Modules.dataMissionsUse.Length > 0)
         {
-            MainScreenLinks.updateValueMissions?.Invoke();
+            MainScreenLinks.Call(MainScreenLinks.updateValueMissions, nameof(MainScreenLinks.updateValueMissions));
             Modules.panelMissions?.SetActive(true);
         }
         if (Modules.dataChallengeUse.Length > 0)
         {
-            MainScreenLinks.updateValueChallenge?.Invoke();
+            MainScreenLinks.Call(MainScreenLinks.updateValueChallenge, nameof(MainScreenLinks.updateValueChallenge));
             Modules.panelChallenge?.SetActive(true);
             Invoke(nameof(HideChallenge), 2.0f);
         }

@@ -24,7 +24,8 @@ public sealed partial class HeroController
     {
         Modules.speedAddMoreUse = Modules.speedAddUseRocket * speedMore;
         var par = Modules.parSpeedFly;
-        if (par != null)
+        // Reduced motion: the flight goes without its speed lines.
+        if (par != null && Modules.reducedMotion != 1)
         {
             par.SetActive(true);
             par.GetComponentInChildren<ParticleSystem>()?.Play();

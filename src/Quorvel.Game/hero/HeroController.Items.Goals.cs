@@ -8,6 +8,8 @@ public sealed partial class HeroController
 {
     private void TakeMissionItem()
     {
+        // With no mission running, the counters of the last one must not pay again.
+        if (Modules.dataMissionsUse.Length == 0) return;
         Modules.runItemMissions += 1;
         if (Modules.runItemMissions == Modules.totalItemMissions)
         {
@@ -21,7 +23,7 @@ public sealed partial class HeroController
             return;
         }
         if (Modules.dataMissionsUse.Length == 0) return;
-        MainScreenLinks.updateValueMissions?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.updateValueMissions, nameof(MainScreenLinks.updateValueMissions));
         Modules.panelMissions?.SetActive(true);
     }
 
@@ -44,7 +46,7 @@ public sealed partial class HeroController
             return;
         }
         if (Modules.dataChallengeUse.Length == 0) return;
-        MainScreenLinks.updateValueChallenge?.Invoke();
+        MainScreenLinks.Call(MainScreenLinks.updateValueChallenge, nameof(MainScreenLinks.updateValueChallenge));
         Modules.panelChallenge?.SetActive(true);
         Invoke(nameof(AudoHideChallenge), 2.5f);
     }

@@ -37,10 +37,10 @@ public sealed partial class HeroController
         // While the tutorial runs the board is one of its steps.
         if (Modules.gameGuide == "YES" && Modules.stepGuide != 5) return;
         Modules.PlayAudioClipFree(Modules.audioUpSkis);
+        // The panel reads the stock before the board is taken from it.
         ShowItemPanel(TypeItems.hoverboard, iconSkis);
+        Modules.Spend(StockKind.skis, 1, "hoverboard");
         Modules.useSkis = true;
-        Modules.totalSkis -= 1;
-        Modules.SaveSkis();
         skisNow = mySkis != null ? AttachItemModel(mySkis, "Skis") : null;
         if (typeAniRun == TypeAniRun.runNormal) typeAniRun = TypeAniRun.runSkis;
         else if (typeAniRun == TypeAniRun.runMagnet) typeAniRun = TypeAniRun.runSkisMagnet;

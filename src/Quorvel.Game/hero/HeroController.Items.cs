@@ -30,11 +30,11 @@ public sealed partial class HeroController
         switch (codeItem)
         {
             case TypeItems.coin:
-                Modules.coinPlayer += 1;
+                Modules.EarnRunCoins(1);
                 if (Modules.textCoinPlay != null) Modules.textCoinPlay.text = ItemInformation.CountText(Modules.coinPlayer);
                 break;
             case TypeItems.key:
-                Modules.totalKey += 1;
+                Modules.Earn(StockKind.key, 1, "pick-up");
                 break;
             case TypeItems.sneaker:
                 if (!Modules.usePower)
@@ -81,12 +81,12 @@ public sealed partial class HeroController
                 ShowItemPanel(codeItem, iconXPoint);
                 break;
             case TypeItems.hoverboard:
-                Modules.totalSkis = Math.Min(Modules.totalSkis + 1, Modules.maxHoverboard);
+                Modules.Earn(StockKind.skis, 1, "pick-up");
                 break;
             case TypeItems.scoreBooster:
                 if (!useBuy)
                 {
-                    Modules.totalScoreBooster = Math.Min(Modules.totalScoreBooster + 1, Modules.maxScorebooster);
+                    Modules.Earn(StockKind.scoreBooster, 1, "pick-up");
                     break;
                 }
                 Modules.xPointPlayer += 1;
@@ -94,10 +94,10 @@ public sealed partial class HeroController
                 Invoke(nameof(UpdateXPoint), 0.3f);
                 break;
             case TypeItems.headStart:
-                Modules.totalHeadStart = Math.Min(Modules.totalHeadStart + 1, Modules.maxHeadstart);
+                Modules.Earn(StockKind.headStart, 1, "pick-up");
                 break;
             case TypeItems.mysteryBox:
-                Modules.totalMysteryBox += 1;
+                Modules.Earn(StockKind.mysteryBox, 1, "pick-up");
                 break;
             case TypeItems.hoverbike:
                 if (!Modules.useCable) AttachItemModel(Modules.itemCable, "Cable");

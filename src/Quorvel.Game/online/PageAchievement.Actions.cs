@@ -10,7 +10,7 @@ public sealed partial class PageAchievement
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) ButtonGoHomeClick();
+        if (BackKey.Take()) ButtonGoHomeClick();
     }
 
     protected override void OnDisable() => CancelInvoke();
@@ -30,9 +30,10 @@ public sealed partial class PageAchievement
     public void CallReward(bool finished)
     {
         if (Modules.containAchievement == null || !Modules.containAchievement.activeInHierarchy || !finished) return;
-        Modules.totalCoin += Modules.coinPlayer;
-        // Paid coins are kept over a restart.
-        Modules.SaveCoin();
+        // One offer pays once: a second completion (two adverts opened by a double click) finds it spent.
+        var offer = DoubleCoinButton();
+        if (offer != null && !offer.interactable) return;
+        Modules.Earn(StockKind.coin, Modules.coinPlayer, "double coins");
         if (textCoin != null) textCoin.text = Modules.totalCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         textHighCoin?.GetComponent<EffectUpScore>()?.StartEffect(2 * Modules.coinPlayer);
         SetDoubleCoinColours(colorBlinkCoinA, colorBlinkTextA);

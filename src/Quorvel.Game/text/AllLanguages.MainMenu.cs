@@ -1,27 +1,19 @@
 namespace Quorvel.Game;
 
-// Main menu labels: written for English and Spanish only, the two offered languages.
+// Main menu labels.
 public static partial class AllLanguages
 {
-    public static readonly List<string> TitleTextMenu = EnglishSpanish("MENU", "MENÚ");
-    public static readonly List<string> ButtonTextAvatar = EnglishSpanish("AVATAR", "AVATAR");
-    public static readonly List<string> TitleTextAvatar = EnglishSpanish("AVATAR", "AVATAR");
-    public static readonly List<string> SubButtonTextAvatar = EnglishSpanish("AVATAR", "AVATAR");
-    public static readonly List<string> SubButtonTextArmor = EnglishSpanish("ARMOR", "ARMADURA");
-    public static readonly List<string> SubButtonTextPowers = EnglishSpanish("POWERS", "PODERES");
-    public static readonly List<string> ButtonTextPlay = EnglishSpanish("PLAY", "JUGAR");
-    public static readonly List<string> ButtonTextChallenge = EnglishSpanish("CHALLENGE", "RETAR");
-    public static readonly List<string> ButtonTextRanking = EnglishSpanish("RANKING", "CLASIFICACIÓN");
-    public static readonly List<string> TitleTextSettings = EnglishSpanish("SETTINGS", "AJUSTES");
-    public static readonly List<string> ButtonTextLanguage = EnglishSpanish("LANGUAGE", "IDIOMA");
-    public static readonly List<string> ButtonTextTerms = EnglishSpanish("TERMS", "TÉRMINOS");
-    public static readonly List<string> ButtonTextMusic = EnglishSpanish("MUSIC", "MÚSICA");
-
-    private static List<string> EnglishSpanish(string english, string spanish)
-    {
-        var entries = Enumerable.Repeat("", countLanguage).ToList();
-        entries[indexEnglish] = english;
-        entries[indexSpanish] = spanish;
-        return entries;
-    }
+    public static readonly List<string> TitleTextMenu = TextTables.Key(nameof(TitleTextMenu));
+    public static readonly List<string> ButtonTextAvatar = TextTables.Key(nameof(ButtonTextAvatar));
+    public static readonly List<string> TitleTextAvatar = TextTables.Key(nameof(TitleTextAvatar));
+    public static readonly List<string> SubButtonTextAvatar = TextTables.Key(nameof(SubButtonTextAvatar));
+    public static readonly List<string> SubButtonTextArmor = TextTables.Key(nameof(SubButtonTextArmor));
+    public static readonly List<string> SubButtonTextPowers = TextTables.Key(nameof(SubButtonTextPowers));
+    public static readonly List<string> ButtonTextPlay = TextTables.Key(nameof(ButtonTextPlay));
+    public static readonly List<string> ButtonTextChallenge = TextTables.Key(nameof(ButtonTextChallenge));
+    public static readonly List<string> ButtonTextRanking = TextTables.Key(nameof(ButtonTextRanking));
+    public static readonly List<string> TitleTextSettings = TextTables.Key(nameof(TitleTextSettings));
+    public static readonly List<string> ButtonTextLanguage = TextTables.Key(nameof(ButtonTextLanguage));
+    public static readonly List<string> ButtonTextTerms = TextTables.Key(nameof(ButtonTextTerms));
+    public static readonly List<string> ButtonTextMusic = TextTables.Key(nameof(ButtonTextMusic));
 }

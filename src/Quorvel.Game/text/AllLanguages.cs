@@ -1,7 +1,8 @@
 namespace Quorvel.Game;
 
 // The game's text tables: one list per text key, one entry per language in the order of
-// listLangShort. The tables are built once, on first use, and never change afterwards.
+// listLangShort. The texts live in content/data/text/<code>.json, one file per language, read
+// once on first use; the lists never change afterwards.
 public static partial class AllLanguages
 {
     public const int countLanguage = 11;
@@ -12,11 +13,7 @@ public static partial class AllLanguages
 
     public const string gameName = "Quorvel - Multiplayer Runner";
 
-    // Coins paid per invited friend; the invite note quotes it in every language.
-    private const int coinBonusInvite = 300;
-
-    public static readonly List<string> listLangShort =
-        ["EN", "RU", "FR", "DE", "ES", "PT", "SA", "JP", "KR", "CN", "VN"];
+    public static readonly List<string> listLangShort = [.. TextTables.Codes];
 
     public static readonly List<string> listLanguage =
     [

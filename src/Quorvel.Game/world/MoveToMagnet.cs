@@ -49,7 +49,7 @@ public sealed class MoveToMagnet : Component
             return;
         }
         HighItemsController.Current?.PlayEffectEatCoins(p);
-        Modules.coinPlayer += 1;
+        Modules.EarnRunCoins(1);
         if (Modules.textCoinPlay != null) Modules.textCoinPlay.text = ItemInformation.CountText(Modules.coinPlayer);
         DestroyMe();
     }

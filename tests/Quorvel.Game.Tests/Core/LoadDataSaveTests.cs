@@ -14,16 +14,17 @@ public class LoadDataSaveTests : SharedStateScope
     }
 
     [Fact]
-    public void An_empty_store_loads_the_loader_defaults()
+    public void A_first_start_keeps_the_starting_totals_and_loads_the_loader_defaults_for_the_rest()
     {
         Modules.totalScore = 0;
         Modules.LoadDataSave();
 
         Assert.Equal(0f, Modules.totalScore);
         Assert.Equal(0, Modules.totalCoin);
-        Assert.Equal(0, Modules.totalKey);
+        // A new player can afford a revive: the shared state's 10 keys, not the loader's fallback of 0.
+        Assert.Equal(10, Modules.totalKey);
         Assert.Equal(5, Modules.totalSkis);
-        Assert.Equal(3, Modules.totalHeadStart);
+        Assert.Equal(0, Modules.totalHeadStart);
         Assert.Equal(0, Modules.totalScoreBooster);
         Assert.Equal(0, Modules.levelUpgradeRocket + Modules.levelUpgradePower + Modules.levelUpgradeMagnet
             + Modules.levelUpgradeXPoint + Modules.levelUpgradeCable + Modules.levelUpgradeSkis);
@@ -296,10 +297,36 @@ public class LoadDataSaveTests : SharedStateScope
     }
 
     [Fact]
-    public void The_scrambling_key_becomes_the_start_of_the_device_id()
+    public void A_store_that_holds_a_game_takes_the_loader_fallbacks_for_missing_totals()
     {
+        Store("SaveCoin", "250");
         Modules.LoadDataSave();
 
-        Assert.Equal(DeviceInfo.deviceUniqueIdentifier[..5], SaveLoadData.khoaBiMat);
+        Assert.Equal(250, Modules.totalCoin);
+        Assert.Equal(0, Modules.totalKey);
+        Assert.Equal(3, Modules.totalHeadStart);
+    }
+
+    [Fact]
+    public void The_scrambling_key_is_the_setting_and_values_scrambled_with_the_device_id_still_read()
+    {
+        // How an older version stored values: scrambled with the start of the device id, no key version.
+        var legacy = DeviceInfo.deviceUniqueIdentifier[..5];
+        PlayerPrefs.SetString("SaveCoinmh", SaveLoadData.MaHoaVigenere("4321", legacy));
+        PlayerPrefs.SetString("SaveHeroUnlockmh", SaveLoadData.MaHoaVigenere("0010;0020", legacy));
+
+        Modules.LoadDataSave();
+
+        Assert.Equal(SaveLoadData.DefaultKey(), SaveLoadData.khoaBiMat);
+        Assert.Equal(4321, Modules.totalCoin);
+        Assert.Equal(["0010", "0020"], Modules.listHeroUnlock);
+
+        // Losing the device-id file no longer changes how the values read.
+        PlayerPrefs.Save();
+        File.Delete(DataFolder.File("device-id"));
+        SettingsStore.Current = new SettingsStore(SettingsFile(dataDir));
+        StartGame();
+        Assert.Equal(4321, Modules.totalCoin);
+        Assert.Equal(legacy, DeviceInfo.deviceUniqueIdentifier[..5]);
     }
 }

@@ -66,25 +66,26 @@ public class AllLanguagesStructureTests
     }
 
     [Fact]
-    public void Main_menu_labels_exist_in_english_and_spanish_only()
+    public void Main_menu_labels_have_their_english_and_spanish_texts_and_a_text_in_every_other_language()
     {
         Assert.Equal(13, TextKeys.EnglishSpanishOnly.Length);
+        Assert.Equal("MENU", AllLanguages.TitleTextMenu[AllLanguages.indexEnglish]);
+        Assert.Equal("MENÚ", AllLanguages.TitleTextMenu[AllLanguages.indexSpanish]);
+        Assert.Equal("CLASIFICACIÓN", AllLanguages.ButtonTextRanking[AllLanguages.indexSpanish]);
         foreach (string name in TextKeys.EnglishSpanishOnly)
         {
             var key = TextKeys.Key(name);
             for (int lang = 0; lang < AllLanguages.countLanguage; lang++)
             {
-                bool written = lang is AllLanguages.indexEnglish or AllLanguages.indexSpanish;
-                Assert.True(written == (key[lang].Length > 0), $"{name}[{lang}] = \"{key[lang]}\"");
+                Assert.True(key[lang].Length > 0, $"{name}[{lang}] is empty");
             }
         }
     }
 
     [Fact]
-    public void Every_other_key_has_a_text_in_every_language()
+    public void Every_key_has_a_text_in_every_language()
     {
         var empty = TextKeys.DeclaredFlatKeys()
-            .Where(pair => !TextKeys.EnglishSpanishOnly.Contains(pair.Key))
             .SelectMany(pair => pair.Value.Select((text, lang) => (pair.Key, lang, text)))
             .Where(entry => string.IsNullOrWhiteSpace(entry.text))
             .Select(entry => $"{entry.Key}[{entry.lang}]")

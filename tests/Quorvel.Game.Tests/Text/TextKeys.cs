@@ -38,6 +38,11 @@ internal static class TextKeys
         "shopJetpack", "shopSneaker", "shopCoinMagnet", "shop2xMultiplier", "shopHoverbike",
         "shopDetailUpgrades", "shopDetailHoverboard", "shopDetailChestbox", "shopDetailHeadstart", "shopDetailScoreBooster",
         "otherNewHighScore", "otherTapContinue", "otherTapOpen", "notifiTitle", "notifiContent",
+        "playRewardWon", "playUnitKeys", "playUnitHoverboards", "playUnitHeadStarts", "playKeyPause",
+        "menuKeyLeft", "menuKeyRight", "menuKeyJump", "menuKeyRoll", "menuPressKey",
+        "menuMusicVolume", "menuSoundVolume", "menuFullScreen", "menuColourSafe", "menuReducedMotion",
+        "menuReminders", "menuKeysTitle",
+        "storageRecovered", "storageReset", "storageNotSaving",
     ];
 
     // The English/Spanish-only main menu labels.

@@ -12,8 +12,9 @@ public static class PauseDialogs
         var count = UiKit.Layer(canvas, "MesCountTime");
         var timeCount = count.AddComponent<MessageTimeCount>();
         UiKit.Backdrop(count.transform, "Shade", new Color(0, 0, 0, 0.35f));
-        UiKit.Panel(count.transform, "Band", new Vector2(0, 90), new Vector2(480, 64), new Color(0, 0, 0, 0.5f), false);
-        timeCount.textStartIn = UiKit.Label(count.transform, "TextStartIn", new Vector2(0, 90), new Vector2(400, 60), 38, "", TextAnchor.MiddleCenter, UiKit.gold);
+        // Above the tutorial's banner and arrow, which may show at the same time.
+        UiKit.Panel(count.transform, "Band", new Vector2(0, 215), new Vector2(480, 64), new Color(0, 0, 0, 0.5f), false);
+        timeCount.textStartIn = UiKit.OneLine(UiKit.Label(count.transform, "TextStartIn", new Vector2(0, 215), new Vector2(440, 60), 38, "", TextAnchor.MiddleCenter, UiKit.gold), 24);
         count.SetActive(false);
         page.mesCountTime = count;
 
@@ -23,13 +24,15 @@ public static class PauseDialogs
         // Dialogs open and close while game time is frozen.
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         UiKit.Backdrop(box.transform, "Shade", UiKit.shade);
-        var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(340, 330), UiKit.blue);
+        var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(400, 450), UiKit.blue);
         var c = card.transform;
-        pause.textSetting = UiKit.Label(c, "TextSetting", new Vector2(0, 133), new Vector2(320, 56), 34, AllLanguages.Get(AllLanguages.playSetting, lang));
-        var resume = UiKit.Button(c, "ButtonResume", new Vector2(0, 30), new Vector2(240, 72), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 32, pause.ButtonCloseClick);
+        pause.textSetting = UiKit.Label(c, "TextSetting", new Vector2(0, 193), new Vector2(380, 56), 34, AllLanguages.Get(AllLanguages.playSetting, lang));
+        var resume = UiKit.Button(c, "ButtonResume", new Vector2(0, 90), new Vector2(240, 72), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 32, pause.ButtonCloseClick);
         pause.textResume = UiKit.LabelOf(resume);
-        var home = UiKit.Button(c, "ButtonHome", new Vector2(0, -75), new Vector2(240, 64), UiKit.grey, AllLanguages.Get(AllLanguages.playGoHome, lang), 28, pause.ButtonHomeClick);
+        var home = UiKit.Button(c, "ButtonHome", new Vector2(0, -15), new Vector2(240, 64), UiKit.grey, AllLanguages.Get(AllLanguages.playGoHome, lang), 28, pause.ButtonHomeClick);
         pause.textGoHome = UiKit.LabelOf(home);
+        UiKit.Panel(c, "KeysBack", new Vector2(0, -145), new Vector2(376, 116), new Color(0, 0, 0, 0.3f), false);
+        pause.textKeys = UiKit.Label(c, "TextKeys", new Vector2(0, -145), new Vector2(370, 112), 17, MessagePauseGame.KeysText());
         pause.countTimeResume = count;
         pause.effectCount = CountEffect();
         box.SetActive(false);

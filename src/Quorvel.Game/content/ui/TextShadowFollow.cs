@@ -19,6 +19,10 @@ public sealed class TextShadowFollow : Component
         own.CopyText(source);
         own.fontSize = source.fontSize;
         own.alignment = source.alignment;
+        own.horizontalOverflow = source.horizontalOverflow;
+        own.resizeTextForBestFit = source.resizeTextForBestFit;
+        own.resizeTextMinSize = source.resizeTextMinSize;
+        own.resizeTextMaxSize = source.resizeTextMaxSize;
         var from = source.rectTransform;
         var to = own.rectTransform;
         to.anchoredPosition = from.anchoredPosition + offset;

@@ -115,6 +115,29 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// Keeps a label on one line, shrinking it (down to <paramref name="minSize"/>) when a language's
+    /// word is longer than the label is wide, instead of breaking the word.
+    /// </summary>
+    public static Text OneLine(Text label, int minSize = 10)
+    {
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = Math.Min(minSize, label.fontSize);
+        return label;
+    }
+
+    /// <summary>Shows a text-table key in the current language and keeps it so when the language changes.</summary>
+    public static Text FromTable(Text label, List<string> key, string suffix = "")
+    {
+        var bound = label.gameObject.GetComponent<TableLabel>() ?? label.gameObject.AddComponent<TableLabel>();
+        bound.key = key;
+        bound.suffix = suffix;
+        bound.ChangeAllLanguage();
+        return label;
+    }
+
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
     public static Text LabelOf(Button button) => button.transform.Find("Label")!.GetComponent<Text>()!;
 

@@ -1,0 +1,52 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>
+/// A strip at the top of the main screen: once after start when the saved progress was recovered or
+/// reset, and for as long as the settings file cannot be written.
+/// </summary>
+public sealed class StorageNotice : Component
+{
+    public Text? label;
+    public GameObject? strip;
+    public float secondsShown = 6f;
+
+    private float shownFor = -1f;
+    private bool showingFailure;
+
+    protected override void Start()
+    {
+        var notice = Modules.storageNotice;
+        Modules.storageNotice = null;
+        if (notice == null) return;
+        Show(AllLanguages.Get(notice, Modules.indexLanguage));
+        shownFor = 0f;
+    }
+
+    protected override void Update()
+    {
+        var failing = SettingsStore.Current.writeFailing;
+        if (failing != showingFailure)
+        {
+            showingFailure = failing;
+            if (failing) Show(AllLanguages.Get(AllLanguages.storageNotSaving, Modules.indexLanguage));
+            else
+            {
+                shownFor = -1f;
+                strip?.SetActive(false);
+            }
+        }
+        if (shownFor < 0f) return;
+        shownFor += Time.unscaledDeltaTime;
+        if (shownFor < secondsShown) return;
+        shownFor = -1f;
+        if (!showingFailure) strip?.SetActive(false);
+    }
+
+    private void Show(string text)
+    {
+        if (label != null) label.text = text;
+        strip?.SetActive(true);
+    }
+}
