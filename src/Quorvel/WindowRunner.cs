@@ -23,6 +23,7 @@ public static class WindowRunner
         using var loop = GameHost.CreateLoop(o);
         loop.Service<AudioSystem>().UseDevice(new RaylibAudioDevice());
         var script = GameHost.LoadScript(o);
+        if (script != null) script.DeviceQuickClick = backend.FakeQuickClick;
         var frames = 0;
         var longest = 0f;
         while (!backend.ShouldClose && !limits.Reached(loop, frames) && !(script?.Done ?? false))
