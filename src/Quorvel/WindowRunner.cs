@@ -31,7 +31,7 @@ public static class WindowRunner
             backend.PollInput(loop);
             script?.BeforeFrame(loop);
             // The first frame has no measured time yet.
-            var dt = frames == 0 ? 1f / 60f : backend.FrameTime;
+            var dt = frames == 0 || o.FixedStep ? 1f / 60f : backend.FrameTime;
             longest = MathF.Max(longest, dt);
             loop.Step(dt);
             backend.Render(loop);
