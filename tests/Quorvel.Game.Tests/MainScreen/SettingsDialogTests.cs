@@ -148,6 +148,13 @@ public class SettingsDialogTests : GameSceneScope
         Assert.True(page.mesSetting.activeSelf);
         Assert.True(dialog.buttonCloseSettings!.activeSelf);
 
+        // Opened again, the list is rebuilt rather than grown.
+        Press("ButtonLanguage");
+        host.RunFrame();
+        Assert.Equal(2, list.contentList!.GetComponentsInChildren<ButtonLanguage>().Length);
+        host.PressKey(KeyCode.Escape);
+        Assert.False(page.listLanguageBox.activeSelf);
+
         host.PressKey(KeyCode.Escape);
         Assert.False(page.mesSetting.activeSelf);
         Assert.True(page.containUIMenu!.activeSelf);
