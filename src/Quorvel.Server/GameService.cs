@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.Extensions.Hosting;
+using Quorvel.Server.Storage;
 
 namespace Quorvel.Server;
 
@@ -18,7 +19,28 @@ public static class GameService
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
         var full = Path.GetFullPath(dataDir);
         Directory.CreateDirectory(full);
+        try
+        {
+            return await StartAsync(full, log, settings, null, ct).ConfigureAwait(false);
+        }
+        catch (Exception e) when (DamagedDatabaseException.Describes(e))
+        {
+            // A damaged file would keep the service off for good: keep it for whoever wants to look at it, and
+            // start with a new one.
+            var database = Path.Combine(full, DatabaseFile);
+            var aside = Path.Combine(full, $"{DatabaseFile}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssZ}");
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            foreach (var file in SqliteGameStore.FilesOf(database))
+                if (File.Exists(file)) File.Move(file, aside + file[database.Length..]);
+            log?.Invoke($"Warning Quorvel.Server: the database {database} was damaged ({e.Message}); it is kept as {aside} and a new one is started");
+            return await StartAsync(full, log, settings, aside, ct).ConfigureAwait(false);
+        }
+    }
 
+    public const string DatabaseFile = "quorvel-service.db";
+
+    private static async Task<EmbeddedService> StartAsync(string full, Action<string>? log, IReadOnlyDictionary<string, string?>? settings, string? setAside, CancellationToken ct)
+    {
         var app = GameServiceApp.Build([], builder =>
         {
             var values = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
@@ -27,6 +49,9 @@ public static class GameService
             values["Quorvel:Storage"] = "sqlite";
             values["Quorvel:DataDir"] = full;
             values["Quorvel:ConnectionString"] = "";
+            values["Quorvel:SqliteCheckAtStart"] = "true";
+            // Only this machine's game talks to it, on 127.0.0.1.
+            values["Quorvel:RateLimit:LoopbackPermitLimit"] = "0";
             builder.Configuration.AddInMemoryCollection(values);
 
             builder.Logging.ClearProviders();
@@ -50,7 +75,7 @@ public static class GameService
             throw;
         }
         var address = GameServiceApp.Addresses(app).First();
-        return new EmbeddedService(app, new Uri(address.TrimEnd('/') + "/"));
+        return new EmbeddedService(app, new Uri(address.TrimEnd('/') + "/"), setAside);
     }
 
     /// <summary>The embedded host must not take over Ctrl+C or the process's shutdown: the game decides.</summary>
@@ -67,11 +92,16 @@ public sealed class EmbeddedService : IAsyncDisposable, IDisposable
     private readonly WebApplication _app;
     private int _stopped;
 
-    internal EmbeddedService(WebApplication app, Uri baseUri)
+    internal EmbeddedService(WebApplication app, Uri baseUri, string? damagedDatabase)
     {
         _app = app;
         BaseUri = baseUri;
+        DamagedDatabase = damagedDatabase;
     }
+
+    /// <summary>Where the database found damaged at this start was put aside (this service started with a new, empty
+    /// one), or null when the database was fine. The game tells the player once.</summary>
+    public string? DamagedDatabase { get; }
 
     /// <summary>For example "http://127.0.0.1:41234/".</summary>
     public Uri BaseUri { get; }

@@ -30,7 +30,8 @@ public static class GameServiceApp
     /// "--urls", or any "--Quorvel:Key=value") and finally <paramref name="configure"/>.</summary>
     public static WebApplication Build(string[] args, Action<WebApplicationBuilder>? configure = null, WebApplicationOptions? hostOptions = null)
     {
-        var builder = WebApplication.CreateBuilder(hostOptions ?? new WebApplicationOptions { Args = args });
+        // appsettings.json is the one beside the program, wherever the service is started from.
+        var builder = WebApplication.CreateBuilder(hostOptions ?? new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         AddQuorvelEnvironment(builder.Configuration);
         builder.Configuration.AddCommandLine(args, Switches);
         configure?.Invoke(builder);
@@ -64,9 +65,18 @@ public static class GameServiceApp
         var app = builder.Build();
         if (options.TrustForwardedHeaders)
         {
+            // Only the configured proxies may say who the client is; the default lists hold the loopback addresses.
             var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto, ForwardLimit = 1 };
-            forwarded.KnownIPNetworks.Clear();
-            forwarded.KnownProxies.Clear();
+            if (options.ForwardedProxies.Count > 0)
+            {
+                forwarded.KnownIPNetworks.Clear();
+                forwarded.KnownProxies.Clear();
+                foreach (var proxy in options.ForwardedProxies)
+                {
+                    if (IPAddress.TryParse(proxy, out var ip)) forwarded.KnownProxies.Add(ip);
+                    else forwarded.KnownIPNetworks.Add(System.Net.IPNetwork.Parse(proxy));
+                }
+            }
             app.UseForwardedHeaders(forwarded);
         }
         app.UseRequestLog();
@@ -151,9 +161,9 @@ public static class GameServiceApp
         {
             case "sqlite":
                 var cs = string.IsNullOrWhiteSpace(o.ConnectionString)
-                    ? SqliteGameStore.FileConnectionString(Path.Combine(o.DataDir is { Length: > 0 } d ? d : DefaultDataDir(), "quorvel-service.db"))
+                    ? SqliteGameStore.FileConnectionString(Path.Combine(o.DataDir is { Length: > 0 } d ? d : DefaultDataDir(), GameService.DatabaseFile))
                     : o.ConnectionString;
-                return new SqliteGameStore(cs, o.SqliteSynchronous) { RelaxedScorePosts = o.RelaxedScorePosts };
+                return new SqliteGameStore(cs, o.SqliteSynchronous) { RelaxedScorePosts = o.RelaxedScorePosts, CheckAtStart = o.SqliteCheckAtStart };
             case "postgres" or "postgresql":
                 return new PostgresGameStore(o.ConnectionString!) { RelaxedScorePosts = o.RelaxedScorePosts };
             default:
@@ -182,8 +192,11 @@ public static class GameServiceApp
         if (o.TokenCacheSeconds < 0) problems.Add("TokenCacheSeconds must not be negative");
         if (o.TokensPerOwner < 1) problems.Add("TokensPerOwner must be at least 1");
         if (o.MaxOpenChallenges < 1) problems.Add("MaxOpenChallenges must be at least 1");
+        foreach (var proxy in o.ForwardedProxies)
+            if (!IPAddress.TryParse(proxy, out _) && !System.Net.IPNetwork.TryParse(proxy, out _)) problems.Add($"ForwardedProxies: \"{proxy}\" is not an address or a network (10.0.0.0/8)");
         var rl = o.RateLimit;
-        if (rl.PermitLimit < 1 || rl.WindowSeconds < 1 || rl.SignUpPermitLimit < 1 || rl.SignUpWindowSeconds < 1 || rl.LoopbackPermitLimit < 0)
+        if (rl.PermitLimit < 1 || rl.WindowSeconds < 1 || rl.SignUpPermitLimit < 1 || rl.SignUpWindowSeconds < 1 || rl.LoopbackPermitLimit < 0
+            || rl.OwnerPermitLimit < 1 || rl.DevicePermitLimit < 1 || rl.DeviceWindowSeconds < 1)
             problems.Add("RateLimit: limits and windows must be at least 1 (LoopbackPermitLimit 0 = unlimited)");
         if (problems.Count > 0) throw new InvalidOperationException("Invalid Quorvel settings: " + string.Join("; ", problems));
     }

@@ -15,14 +15,17 @@ public sealed class ServiceOptions
     /// <summary>Folder of the SQLite database when no connection string is given.</summary>
     public string? DataDir { get; set; }
 
+    /// <summary>SQLite: check every page of the database at start and refuse a damaged file (the embedded service).</summary>
+    public bool SqliteCheckAtStart { get; set; }
+
     /// <summary>SQLite "synchronous" pragma: FULL survives a power cut, NORMAL survives a crash of the process.</summary>
     public string SqliteSynchronous { get; set; } = "FULL";
 
-    /// <summary>true (default): a score post is answered once committed, without waiting for the disk flush; it
-    /// survives a crash of the service but an operating-system crash or power cut in the same instant can lose
-    /// it (the game posts its best score again at its next post). Profiles, accounts, tokens and challenges always
-    /// wait for the disk. false: score posts wait too.</summary>
-    public bool RelaxedScorePosts { get; set; } = true;
+    /// <summary>false (default): every answered write, score posts included, is on disk (group commit keeps the
+    /// throughput). true, an explicit opt-in: score posts are answered before their commit is flushed; on PostgreSQL
+    /// a crash of the database server, and on both an operating-system crash or power cut, can then lose the last
+    /// fraction of a second of answered posts.</summary>
+    public bool RelaxedScorePosts { get; set; }
 
     /// <summary>Store page that "Others/ChangeLink.php" redirects to.</summary>
     public string StoreUrl { get; set; } = "https://store.example.com/apps/quorvel";
@@ -49,8 +52,14 @@ public sealed class ServiceOptions
     /// <summary>Waiting challenges one player may have sent at once.</summary>
     public int MaxOpenChallenges { get; set; } = 50;
 
-    /// <summary>Honour X-Forwarded-For / X-Forwarded-Proto (only behind a trusted load balancer).</summary>
+    /// <summary>Honour X-Forwarded-For / X-Forwarded-Proto, and only from the addresses in <see cref="ForwardedProxies"/>
+    /// (the reverse proxy or load balancer in front of the service); requests from anywhere else keep their own
+    /// address, whatever headers they send.</summary>
     public bool TrustForwardedHeaders { get; set; }
+
+    /// <summary>Addresses ("10.0.0.5") or networks ("10.0.0.0/8") of the proxies whose forwarded headers are believed.
+    /// Empty: the loopback addresses only (a proxy on the same host).</summary>
+    public List<string> ForwardedProxies { get; set; } = [];
 
     /// <summary>How long a top list may be answered from memory. A score post that could change a list clears it at
     /// once in this instance; other instances see the change after at most this long. 0 = always read the storage.</summary>
@@ -67,12 +76,22 @@ public sealed class RateLimitSettings
     public int PermitLimit { get; set; } = 300;
     public int WindowSeconds { get; set; } = 10;
 
-    /// <summary>The same for loopback clients (the embedded service, a local benchmark); 0 = unlimited.</summary>
-    public int LoopbackPermitLimit { get; set; }
+    /// <summary>Requests per account (player token) and per device (device token) per window, wherever they come from.</summary>
+    public int OwnerPermitLimit { get; set; } = 100;
+
+    /// <summary>Not set (default): loopback clients are limited like any other address (a reverse proxy on the same
+    /// host is loopback too). A number: the per-address limit for loopback clients. 0: loopback clients are not
+    /// limited at all, which only the embedded service and a local benchmark should ask for.</summary>
+    public int? LoopbackPermitLimit { get; set; }
 
     /// <summary>New accounts per client address per sign-up window.</summary>
     public int SignUpPermitLimit { get; set; } = 20;
     public int SignUpWindowSeconds { get; set; } = 3600;
+
+    /// <summary>Device registrations and renewals per client address per device window: a budget of their own, so that
+    /// sign-ups behind one address do not stop new installs from posting scores.</summary>
+    public int DevicePermitLimit { get; set; } = 60;
+    public int DeviceWindowSeconds { get; set; } = 3600;
 }
 
 public sealed class MissionSettings

@@ -26,6 +26,13 @@ internal static class ServiceStartup
                 .GetAwaiter().GetResult();
             Modules.SetServiceAddress(service.BaseUrl);
             Log.Info($"Embedded game service listening on {service.BaseUrl}");
+            if (service.DamagedDatabase is { } aside)
+            {
+                // Once, at the start where it happened: the next start finds the new database fine.
+                var notice = $"The game's online data was damaged and has been started afresh; the old file is kept as {aside}";
+                Log.Info(notice);
+                Console.Error.WriteLine("quorvel: " + notice);
+            }
             return service;
         }
         catch (Exception ex)

@@ -201,6 +201,84 @@ public abstract class BadInputTests : StorageBackedTests
         Assert.Equal(HttpStatusCode.NotFound, (await Service.Http.GetAsync("zr/../../etc/passwd")).StatusCode);
     }
 
+    /// <summary>A request written by hand on a socket, for what an HTTP client would never send.</summary>
+    private async Task<Answer> RawAsync(string head, string body)
+    {
+        using var tcp = new System.Net.Sockets.TcpClient();
+        await tcp.ConnectAsync(IPAddress.Loopback, Service.BaseUri.Port);
+        var stream = tcp.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head.Replace("\n", "\r\n") + "\r\n" + body));
+        using var read = new MemoryStream();
+        var buffer = new byte[8192];
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        try { int n; while ((n = await stream.ReadAsync(buffer, timeout.Token)) > 0) read.Write(buffer, 0, n); }
+        catch (IOException) { /* the server may close at once after its answer */ }
+        var text = Encoding.UTF8.GetString(read.ToArray());
+        var status = (HttpStatusCode)int.Parse(text.Split(' ', 3)[1], System.Globalization.CultureInfo.InvariantCulture);
+        var split = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+        return new Answer(status, split < 0 ? "" : text[(split + 4)..]);
+    }
+
+    [StorageFact]
+    public async Task Hostile_inputs_are_refused_with_a_client_error_and_store_nothing()
+    {
+        await SetUpAsync();
+        var challenge = System.Text.Json.JsonDocument.Parse(Split((await Client.PendingAsync(_bob.Token, _bobUser)).Text)[1])
+            .RootElement.GetProperty("Challenges")[0].GetProperty("id_challenge").GetString()!;
+        var linked = await Client.LinkDeviceAsync(_device, _ann.Token);
+        var unlinked = await Client.RegisterDeviceAsync("unlinked-device");
+        const string lone = "\\udc00"; // the six characters \udc00 of a JSON escape
+        var profile = Profiles.Json(_ann.Id);
+        string Form(string data) => "Data=" + Uri.EscapeDataString(data);
+        string Chunked(string path, string token) =>
+            $"POST /{path} HTTP/1.1\nHost: 127.0.0.1\n{(token.Length > 0 ? $"Authorization: Bearer {token}\n" : "")}Content-Type: application/x-www-form-urlencoded\nTransfer-Encoding: chunked\nConnection: close\n";
+
+        (string What, HttpStatusCode Status, Func<Task<Answer>> Send)[] cases =
+        [
+            ("lone surrogate in a profile value", HttpStatusCode.BadRequest, () => Client.SaveAsync(_ann.Token, profile.Replace("\"Ann\"", "\"A" + lone + "\""))),
+            ("lone surrogate in a profile key", HttpStatusCode.BadRequest, () => Client.SaveAsync(_ann.Token, profile.Replace("\"Rabbit\"", "\"Rab" + lone + "\""))),
+            ("lone surrogate in a challenge", HttpStatusCode.BadRequest, () => Client.PostAsync("zr/retar.php?", _ann.Token,
+                ("Data", $"{{\"Applicant_Id\":\"{_annUser}\",\"Receiver_Id\":\"{lone}\",\"Applicant_Score\":\"5\"}}"))),
+            ("lone surrogate in an answer", HttpStatusCode.BadRequest, () => Client.PostAsync("zr/finish.php?", _bob.Token,
+                ("Data", $"{{\"Id_challenge\":\"{challenge}\",\"Score\":\"{lone}\"}}"))),
+            ("chunk size beyond any length", HttpStatusCode.BadRequest, () => RawAsync(Chunked("zr/salvar.php", _ann.Token), "FFFFFFFFFFFFFFFFFFFFFFFF\r\n" + Form(profile) + "\r\n0\r\n\r\n")),
+            ("chunk size of 2^31 to a top", HttpStatusCode.BadRequest, () => RawAsync(Chunked("GetScoreQV.php", ""), "80000000\r\ntable=useQuorvel&limit=3\r\n0\r\n\r\n")),
+            ("chunk size beyond any length to a sign-up", HttpStatusCode.BadRequest, () => RawAsync(Chunked("auth/signup", ""), "FFFFFFFFFFFFFFFFFFFF\r\nname=Eve\r\n0\r\n\r\n")),
+            ("chunks beyond the body limit", HttpStatusCode.RequestEntityTooLarge, () => RawAsync(Chunked("GetMissions.php", ""), "186A0\r\ntable=" + new string('a', 70_000))),
+            ("score post with another player's picture", HttpStatusCode.BadRequest, () => Client.PostScoreAsync(linked, "Ann", _bob.Picture, 900, "ES")),
+            ("score post with a picture from an unlinked device", HttpStatusCode.BadRequest, () => Client.PostScoreAsync(unlinked, "Ann", _ann.Picture, 900, "ES")),
+            ("profile with another player's picture", HttpStatusCode.BadRequest, () => SaveWith(v => v["Photo"] = _bob.Picture)),
+            ("colour mark-up in a profile name", HttpStatusCode.BadRequest, () => SaveWith(v => v["Name"] = "<color=red>Bob</color>")),
+            ("closing tag in a profile name", HttpStatusCode.BadRequest, () => SaveWith(v => v["Name"] = "Ann</ color>")),
+            ("size mark-up in a score name", HttpStatusCode.BadRequest, () => Client.PostScoreAsync(linked, "<size=80>ANN", "Null", 900, "ES")),
+            ("bold mark-up in a score name", HttpStatusCode.BadRequest, () => Client.PostScoreAsync(linked, "<b>Ann</b>", "Null", 900, "ES")),
+            ("mark-up in a sign-up name", HttpStatusCode.BadRequest, () => Client.PostAsync("auth/signup", null, ("name", "<color=red>X"))),
+            ("mark-up in a new first name", HttpStatusCode.BadRequest, () => Client.PostAsync("auth/signin", null, ("account_key", _ann.Key), ("name", "<i>Ann"))),
+            ("coins where the game's integers end", HttpStatusCode.BadRequest, () => SaveWith(v => v["Coins"] = "2147483600")),
+            ("coins of 2^31 - 1", HttpStatusCode.BadRequest, () => SaveWith(v => v["Coins"] = "2147483647")),
+            ("a counter near 2^31 - 1", HttpStatusCode.BadRequest, () => SaveWith(v => v["Run10000mts"] = "2147483000")),
+            ("a foreign token to link a device", HttpStatusCode.Unauthorized, () => Client.PostAsync("auth/device", _device.Token, ("deviceId", _device.Id), ("player_token", "qvt_" + new string('Q', 43)))),
+            ("a device token to link a device", HttpStatusCode.Forbidden, () => Client.PostAsync("auth/device", _device.Token, ("deviceId", _device.Id), ("player_token", _device.Token))),
+        ];
+        var failures = new List<string>();
+        foreach (var (what, status, send) in cases)
+        {
+            var before = await SnapshotAsync();
+            var a = await send();
+            if (a.Status != status || !a.Text.StartsWith("error: ", StringComparison.Ordinal)) failures.Add($"{what}: expected {(int)status}, got {a}");
+            else if (!((IEnumerable<string>)before).SequenceEqual(await SnapshotAsync())) failures.Add($"{what}: the stored data changed");
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+        Assert.DoesNotContain(Service.Log, l => l.Contains(" at Quorvel.", StringComparison.Ordinal) || l.Contains("internal error", StringComparison.Ordinal));
+
+        // What is fine next to them: a lone "<" is text, and the largest allowed total is kept.
+        Assert.True((await SaveWith(v => { v["Name"] = "Ann <3"; v["Coins"] = "2000000000"; })).Ok);
+        var stored = Profiles.Read((await Client.GetPlayerAsync(_ann.Token, _ann.Id)).Text);
+        Assert.Equal(("Ann <3", "2000000000"), (stored["Name"], stored["Coins"]));
+        Assert.Equal("Done", (await Client.PostScoreAsync(linked, "Ann", _ann.Picture, 900, "ES")).Text);
+        Assert.Equal($"Ann;{_ann.Picture};900", (await Client.TopCountryAsync("ES")).Text);
+    }
+
     [StorageFact]
     public async Task Text_that_looks_like_sql_is_stored_as_text()
     {

@@ -246,11 +246,11 @@ public abstract class ContractTests : StorageBackedTests
 
         var d1 = await Client.RegisterDeviceAsync("device-one");
         var d2 = await Client.RegisterDeviceAsync();
-        var d3 = await Client.RegisterDeviceAsync("device-three");
+        var cy = await Client.SignUpAsync("Cy");
+        var d3 = await Client.RegisterDeviceAsync("device-three", cy.Token);
         Assert.Equal("Done", (await Client.PostScoreAsync(d1, "Ann", "Null", 100, "ES", win: 1)).Text);
         Assert.Equal("Done", (await Client.PostScoreAsync(d1, "Ann", "Null", 50, "ES", win: 2, lose: 1)).Text);
         Assert.Equal("Done", (await Client.PostScoreAsync(d2, "", "Null", 300, "Null")).Text);
-        var cy = await Client.SignUpAsync("Cy");
         Assert.Equal("Done", (await Client.PostScoreAsync(d3, "Cy", cy.Picture, 200, "MX", win: 1)).Text);
 
         Assert.Equal($";Null;300\nCy;{cy.Picture};200\nAnn;Null;100", (await Client.TopWorldAsync()).Text);
@@ -262,6 +262,7 @@ public abstract class ContractTests : StorageBackedTests
 
         // The newest name and picture replace the old ones; the best score stays.
         var me = await Client.SignUpAsync("Annie");
+        d1 = await Client.LinkDeviceAsync(d1, me.Token);
         Assert.Equal("Done", (await Client.PostScoreAsync(d1, "Annie", me.Picture, 150, "ES")).Text);
         Assert.Equal($"Annie;{me.Picture};150", (await Client.TopCountryAsync("ES")).Text);
     }
@@ -291,6 +292,42 @@ public abstract class ContractTests : StorageBackedTests
         foreach (var p in players) scores.Add(long.Parse(Profiles.Read((await Client.GetPlayerAsync(p.Token, p.Id)).Text)["Score"], System.Globalization.CultureInfo.InvariantCulture));
         for (int i = 0; i < players.Length; i++)
             Assert.Equal((1 + scores.Count(s => s > scores[i])).ToString(System.Globalization.CultureInfo.InvariantCulture), places[i]);
+    }
+
+    [StorageFact]
+    public async Task Places_are_right_on_both_sides_of_every_bucket_edge()
+    {
+        var store = Service.Store;
+        var rng = new Random(5);
+        var scores = new List<long> { 0, 0, 1, 31, 32, 33, 1023, 1024, 1025, 32767, 32768, (1L << 20) - 1, 1L << 20, (1L << 25) + 1, (1L << 30) - 1, 1L << 30, 999_999_999 };
+        for (int i = 0; i < 60; i++) scores.Add(rng.NextInt64(0, 1L << 21));
+        for (int i = 0; i < scores.Count; i++)
+            await store.SaveProfileAsync((900_000_000_000_000L + i).ToString(System.Globalization.CultureInfo.InvariantCulture), "P", "Null", scores[i], "{}", 1, default);
+        // A player moves down and up again: the counts follow.
+        await store.SaveProfileAsync("900000000000003", "P", "Null", 5, "{}", 2, default);
+        await store.SaveProfileAsync("900000000000003", "P", "Null", scores[3] = 40_000, "{}", 3, default);
+        foreach (var probe in scores.Concat([-1L, 2, 30, 1_000_000_000]))
+            Assert.True(1 + scores.Count(x => x > probe) == await store.GetPlaceAsync(probe, default), $"place of {probe}");
+    }
+
+    [StorageFact]
+    public async Task Simultaneous_challenges_stop_at_the_cap_of_waiting_ones()
+    {
+        var (ann, annId) = await PlayerAsync("Ann", 500);
+        var (_, bobId) = await PlayerAsync("Bob", 300);
+        var (_, cyId) = await PlayerAsync("Cy", 100);
+        using var gate = new SemaphoreSlim(0);
+        var sends = Enumerable.Range(0, 300).Select(async i =>
+        {
+            await gate.WaitAsync();
+            return await Client.RetarAsync(ann.Token, annId, i % 2 == 0 ? bobId : cyId, "450");
+        }).ToList();
+        gate.Release(300);
+        var answers = await Task.WhenAll(sends);
+
+        Assert.Equal(50, answers.Count(a => a.Ok));
+        Assert.All(answers.Where(a => !a.Ok), a => Assert.Equal(HttpStatusCode.Conflict, a.Status));
+        Assert.Equal(50, await ((Storage.SqlGameStore)Service.Store).CountWaitingSentAsync(long.Parse(annId, System.Globalization.CultureInfo.InvariantCulture), default));
     }
 
     [StorageFact]
@@ -340,7 +377,7 @@ public abstract class ContractTests : StorageBackedTests
         Assert.True((await Client.RetarAsync(bob.Token, bobId, annId, "350")).Ok);
         var toAnswer = Array(Split((await Client.PendingAsync(bob.Token, bobId)).Text)[1], "Challenges")[0].GetProperty("id_challenge").GetString()!;
         Assert.True((await Client.FinishAsync(bob.Token, toAnswer, "450")).Ok);
-        var device = await Client.RegisterDeviceAsync("restart-device");
+        var device = await Client.RegisterDeviceAsync("restart-device", ann.Token);
         Assert.True((await Client.PostScoreAsync(device, "Ann", ann.Picture, 1234, "ES", win: 2)).Ok);
 
         var before = new[]

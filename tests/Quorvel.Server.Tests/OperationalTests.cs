@@ -103,6 +103,45 @@ public sealed class EmbeddedServiceTests : IDisposable
         Assert.NotNull(firstBase);
     }
 
+    [Theory]
+    [InlineData("not a database")]
+    [InlineData("damaged pages")]
+    public async Task A_damaged_database_is_set_aside_once_and_a_new_one_started(string damage)
+    {
+        var db = Path.Combine(_dir, GameService.DatabaseFile);
+        await using (var first = await GameService.StartEmbeddedAsync(_dir))
+        {
+            using var http = new HttpClient { BaseAddress = first.BaseUri };
+            var client = new GameClient(http);
+            for (int i = 0; i < 40; i++) await client.SignUpAsync("P" + i);
+            Assert.Null(first.DamagedDatabase);
+        }
+        SqliteConnection.ClearAllPools();
+        var bytes = await File.ReadAllBytesAsync(db);
+        if (damage == "not a database") Array.Fill(bytes, (byte)'x', 0, 100);
+        else Array.Fill(bytes, (byte)0x5A, 4096, bytes.Length - 4096); // every page after the first
+        await File.WriteAllBytesAsync(db, bytes);
+
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        string aside;
+        await using (var second = await GameService.StartEmbeddedAsync(_dir, lines.Enqueue))
+        {
+            aside = second.DamagedDatabase!;
+            Assert.NotNull(aside);
+            Assert.Equal(bytes, await File.ReadAllBytesAsync(aside));
+            using var http = new HttpClient { BaseAddress = second.BaseUri };
+            Assert.Contains("\"ok\"", await http.GetStringAsync("health"));
+            var eve = await new GameClient(http).SignUpAsync("Eve");
+            Assert.True((await new GameClient(http).SaveAsync(eve.Token, Profiles.Json(eve.Id))).Ok);
+        }
+        Assert.Contains(lines, l => l.Contains("damaged", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+
+        // The new database is fine: the next start says nothing.
+        await using var third = await GameService.StartEmbeddedAsync(_dir);
+        Assert.Null(third.DamagedDatabase);
+        Assert.Single(Directory.GetFiles(_dir, GameService.DatabaseFile + ".damaged-*"));
+    }
+
     public void Dispose()
     {
         SqliteConnection.ClearAllPools();
@@ -145,6 +184,25 @@ public sealed class SettingsTests
         Assert.Contains("Storage", e.Message);
         e = Assert.Throws<InvalidOperationException>(() => GameServiceApp.Build(["--store-url", "javascript:alert(1)"]));
         Assert.Contains("StoreUrl", e.Message);
+    }
+
+    [Fact]
+    public void The_settings_file_beside_the_program_is_read_wherever_the_service_starts()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("quorvel-cwd-").FullName;
+        var was = Environment.CurrentDirectory;
+        try
+        {
+            Environment.CurrentDirectory = elsewhere;
+            var app = GameServiceApp.Build([]);
+            Assert.Equal("json", app.Configuration["Logging:Console:FormatterName"]);
+            Assert.Equal("300", app.Configuration["Quorvel:RateLimit:PermitLimit"]);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = was;
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public abstract class QueryPlanTests : StorageBackedTests
         (SqlGameStore.AboveSql, [("@s", 100L), ("@self", 1L), ("@n", 30)]),
         (SqlGameStore.BelowSql, [("@s", 100L), ("@self", 1L), ("@n", 30)]),
         (SqlGameStore.FindTokenSql, [("@h", new byte[32])]),
-        (SqlGameStore.PlaceSql, [("@b2", 0L), ("@b1", 0L), ("@u1", 1024L), ("@b0", 100L), ("@u0", 1024L)]),
+        (SqlGameStore.PlaceSql, [.. SqlGameStore.PlaceParameters(100).Select(p => (p.Name, p.Value!))]),
         ("SELECT id, face_id, data FROM profiles WHERE face_id = @f", [("@f", "123")]),
         ("SELECT c.id, c.receiver_id, COALESCE(p.photo, ''), c.status FROM challenges c LEFT JOIN profiles p ON p.id = c.receiver_id WHERE c.applicant_id = @a ORDER BY c.id DESC LIMIT @n", [("@a", 1L), ("@n", 50)]),
         ("SELECT c.id, c.applicant_id, COALESCE(p.photo, ''), COALESCE(p.name, ''), c.applicant_score FROM challenges c LEFT JOIN profiles p ON p.id = c.applicant_id WHERE c.receiver_id = @r AND c.status = 0 ORDER BY c.id DESC LIMIT @n", [("@r", 1L), ("@n", 50)]),

@@ -16,6 +16,7 @@ public sealed class PostgresScratchCluster : IAsyncDisposable
     private readonly string _dataDir;
     private int _stopped;
     private int _databases;
+    private string _settings = "";
 
     public int Port { get; }
     public string SocketDir { get; }
@@ -50,7 +51,8 @@ public sealed class PostgresScratchCluster : IAsyncDisposable
 
     /// <param name="durable">true keeps PostgreSQL's default durability (fsync, synchronous commit), as a real
     /// deployment would; false turns it off for speed (tests).</param>
-    public static async Task<PostgresScratchCluster> StartAsync(bool durable = false, Action<string>? log = null)
+    /// <param name="extra">further server settings, e.g. "-c wal_writer_delay=10000"</param>
+    public static async Task<PostgresScratchCluster> StartAsync(bool durable = false, Action<string>? log = null, params string[] extra)
     {
         var bin = FindBinDir() ?? throw new InvalidOperationException("PostgreSQL binaries not found under /usr/lib/postgresql/*/bin (apt-get install postgresql)");
         var root = Path.Combine(Path.GetTempPath(), "quorvel-pg-" + Guid.NewGuid().ToString("N")[..12]);
@@ -70,7 +72,9 @@ public sealed class PostgresScratchCluster : IAsyncDisposable
                 "-c max_connections=300", "-c shared_buffers=256MB", "-c logging_collector=off",
             };
             if (!durable) settings.AddRange(["-c fsync=off", "-c synchronous_commit=off", "-c full_page_writes=off"]);
-            await RunAsync(Path.Combine(bin, "pg_ctl"), ["-D", cluster._dataDir, "-l", Path.Combine(root, "server.log"), "-w", "-t", "60", "-o", string.Join(' ', settings), "start"], asPostgres: IsRoot).ConfigureAwait(false);
+            settings.AddRange(extra);
+            cluster._settings = string.Join(' ', settings);
+            await cluster.StartServerAsync().ConfigureAwait(false);
             AppDomain.CurrentDomain.ProcessExit += (_, _) => cluster.StopAsync().GetAwaiter().GetResult();
             log?.Invoke($"PostgreSQL running on 127.0.0.1:{cluster.Port}");
             return cluster;
@@ -81,6 +85,49 @@ public sealed class PostgresScratchCluster : IAsyncDisposable
             throw;
         }
     }
+
+    private Task StartServerAsync()
+        => RunAsync(Path.Combine(_bin, "pg_ctl"), ["-D", _dataDir, "-l", Path.Combine(_root, "server.log"), "-w", "-t", "60", "-o", _settings, "start"], asPostgres: IsRoot);
+
+    /// <summary>SIGKILL to the server and every process it started, all at once, as a crash of the database server
+    /// would leave it (the operating system keeps what was written to it).</summary>
+    /// <returns>how many processes were killed</returns>
+    public int Kill()
+    {
+        var pidFile = Path.Combine(_dataDir, "postmaster.pid");
+        if (!File.Exists(pidFile)) return 0;
+        int postmaster = int.Parse(File.ReadLines(pidFile).First().Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        var victims = new List<int> { postmaster };
+        foreach (var dir in Directory.GetDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(dir), out var pid)) continue;
+            try
+            {
+                // /proc/PID/stat: "pid (name) state ppid …"; the name may hold spaces, so read after its ')'.
+                var stat = File.ReadAllText(Path.Combine(dir, "stat"));
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                if (int.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture) == postmaster) victims.Add(pid);
+            }
+            catch (IOException) { } // gone meanwhile
+            catch (UnauthorizedAccessException) { }
+        }
+        foreach (var pid in victims)
+        {
+            try { using var p = Process.GetProcessById(pid); p.Kill(); } // Kill is SIGKILL
+            catch (ArgumentException) { }
+            catch (InvalidOperationException) { }
+        }
+        foreach (var pid in victims)
+        {
+            try { using var p = Process.GetProcessById(pid); p.WaitForExit(10_000); }
+            catch (ArgumentException) { }
+            catch (InvalidOperationException) { }
+        }
+        return victims.Count;
+    }
+
+    /// <summary>Starts the server again after <see cref="Kill"/>; it recovers from its log first.</summary>
+    public Task RestartAsync() => StartServerAsync();
 
     public string ConnectionString(string database) => new NpgsqlConnectionStringBuilder
     {

@@ -9,21 +9,25 @@ using Quorvel.Server.Storage;
 
 namespace Quorvel.Bench.Service;
 
-/// <summary>Service load: score posts and top-30 reads against the real service on loopback, with many players
-/// stored; reports requests per second and latency percentiles for SQLite and for PostgreSQL.</summary>
+/// <summary>Service load: score posts and top-30 reads, and zr/ranking.php (place plus best 30), against the real
+/// service on loopback with many players stored; requests per second and latency percentiles for SQLite and for
+/// PostgreSQL, in closed loop and in open loop.</summary>
 /// <remarks>
 /// Run: dotnet run -c Release --project bench/Quorvel.Bench -- service [options] (the service runs as its own process).
-/// Options: --players N (100000), --seconds S (10), --warmup S (3), --concurrency C (16), --storage sqlite|postgres|both
-/// (both; PostgreSQL only where its binaries are installed), --sqlite-synchronous FULL|NORMAL (FULL, the service's default),
-/// --durable-posts (score posts wait for the disk flush as well; the service's default does not), --posts P (share of score posts, 0.5), --max-requests N (5000000).
+/// Options: --players N (100000), --seconds S (10), --warmup S (3), --concurrency C (16 clients, or connections in
+/// open loop), --storage sqlite|postgres|both (both; PostgreSQL only where its binaries are installed),
+/// --sqlite-synchronous FULL|NORMAL (FULL, the service's default), --relaxed-posts (score posts answered before the
+/// disk flush, the service's opt-in; by default they wait for it like every other write), --rate R (open-loop
+/// requests per second, 5000; 0 skips the open-loop runs), --posts P (share of score posts, 0.5),
+/// --max-requests N (5000000), --explain (PostgreSQL: print the plans and timings of zr/ranking.php's queries).
 /// Score posts follow the game: each device posts its best score with its own country; one post in five carries a
-/// new best, one in five a match result.
-/// Budget (DESIGN.md): at least 5,000 requests/s, 99th percentile under 10 ms. Exit code 1 when a run misses it.
+/// new best, one in five a match result. On SQLite the size of the write-ahead log is watched all along.
+/// Budget (DESIGN.md): at least 5,000 requests/s, 99th percentile under 10 ms, for the mix and for zr/ranking.php;
+/// in open loop at the same rate no answer over 50 ms. Exit code 1 when a run misses it.
 /// </remarks>
 public static class ServiceBench
 {
     private const double BudgetRps = 5000, BudgetP99Ms = 10;
-    private static readonly string[] Countries = ["ES", "US", "MX", "FR", "DE", "BR", "JR", "VN", "KR", "Null"];
 
     public static void Run(string[] args)
     {
@@ -32,7 +36,8 @@ public static class ServiceBench
         if (!ok) Environment.ExitCode = 1;
     }
 
-    private sealed record Options(int Players, double Seconds, double Warmup, int Concurrency, string Storage, double PostShare, long MaxRequests, string SqliteSync = "FULL", bool DurablePosts = false)
+    private sealed record Options(int Players, double Seconds, double Warmup, int Concurrency, string Storage, double PostShare, long MaxRequests,
+        string SqliteSync = "FULL", bool RelaxedPosts = false, double Rate = 5000, bool Explain = false)
     {
         public static Options Parse(string[] args)
         {
@@ -50,12 +55,14 @@ public static class ServiceBench
                     "--posts" => o with { PostShare = double.Parse(Next(), CultureInfo.InvariantCulture) },
                     "--max-requests" => o with { MaxRequests = long.Parse(Next(), CultureInfo.InvariantCulture) },
                     "--sqlite-synchronous" => o with { SqliteSync = Next().ToUpperInvariant() },
-                    "--durable-posts" => o with { DurablePosts = true },
+                    "--relaxed-posts" => o with { RelaxedPosts = true },
+                    "--explain" => o with { Explain = true },
+                    "--rate" => o with { Rate = double.Parse(Next(), CultureInfo.InvariantCulture) },
                     "--service" => o, // the mode's own name, when passed through
                     _ => throw new ArgumentException($"unknown option {args[i]}"),
                 };
             }
-            if (o.Players < 1 || o.Seconds <= 0 || o.Concurrency < 1 || o.PostShare is < 0 or > 1) throw new ArgumentException("bad option value");
+            if (o.Players < 1 || o.Seconds <= 0 || o.Concurrency < 1 || o.PostShare is < 0 or > 1 || o.Rate < 0) throw new ArgumentException("bad option value");
             if (o.Storage is not ("sqlite" or "postgres" or "both")) throw new ArgumentException("--storage must be sqlite, postgres or both");
             return o;
         }
@@ -67,7 +74,7 @@ public static class ServiceBench
         ThreadPool.SetMinThreads(Math.Max(w, o.Concurrency * 2), Math.Max(io, o.Concurrency * 2));
         Console.WriteLine($"service bench: {o.Players:N0} players stored, {o.Concurrency} concurrent clients, {o.Seconds}s per run, " +
                           $"{o.PostShare:P0} score posts / {1 - o.PostShare:P0} top-30 reads, {Environment.ProcessorCount} cores, load average {LoadAverage()}");
-        Console.WriteLine($"durability: profiles, accounts, tokens, challenges wait for the disk; score posts {(o.DurablePosts ? "wait for the disk too" : "are answered once committed, before the disk flush")}; " +
+        Console.WriteLine($"durability: profiles, accounts, tokens, challenges wait for the disk; score posts {(o.RelaxedPosts ? "are answered once committed, before the disk flush (relaxed opt-in)" : "wait for the disk too (the default)")}; " +
                           $"SQLite synchronous={o.SqliteSync}, PostgreSQL fsync on");
         bool ok = true;
         if (o.Storage is "sqlite" or "both")
@@ -78,7 +85,7 @@ public static class ServiceBench
                 ok &= await RunOneAsync(o, "SQLite", new()
                 {
                     ["Quorvel:Storage"] = "sqlite", ["Quorvel:DataDir"] = dir, ["Quorvel:SqliteSynchronous"] = o.SqliteSync,
-                    ["Quorvel:RelaxedScorePosts"] = o.DurablePosts ? "false" : "true",
+                    ["Quorvel:RelaxedScorePosts"] = o.RelaxedPosts ? "true" : "false", ["Quorvel:RateLimit:LoopbackPermitLimit"] = "0",
                 });
             }
             finally
@@ -101,37 +108,26 @@ public static class ServiceBench
                 ok &= await RunOneAsync(o, "PostgreSQL", new()
                 {
                     ["Quorvel:Storage"] = "postgres", ["Quorvel:ConnectionString"] = cs,
-                    ["Quorvel:RelaxedScorePosts"] = o.DurablePosts ? "false" : "true",
+                    ["Quorvel:RelaxedScorePosts"] = o.RelaxedPosts ? "true" : "false", ["Quorvel:RateLimit:LoopbackPermitLimit"] = "0",
                 });
             }
         }
         return ok;
     }
 
-    /// <summary>A seeded player; <see cref="Best"/> is the score its device posted last (it grows in the run).</summary>
-    private sealed class Player(string deviceId, string deviceToken, string faceId, string? userToken, long userId, long best, string country, string name)
-    {
-        public string Name => name;
-        public string DeviceId => deviceId;
-        public string DeviceToken => deviceToken;
-        public string FaceId => faceId;
-        public string? UserToken => userToken;
-        public long UserId => userId;
-        public string Country => country;
-        public long Best = best;
-    }
-
     private static async Task<bool> RunOneAsync(Options o, string label, Dictionary<string, string?> settings)
     {
         // Seed the storage directly, then run the service as its own process, as it is deployed (with the server
         // garbage collector its runtimeconfig asks for), and load it from here over loopback.
-        Player[] players;
+        BenchPlayer[] players;
         var seedWatch = Stopwatch.StartNew();
         await using (var store = (SqlGameStore)GameServiceApp.CreateStore(BindOptions(settings)))
         {
             await store.InitializeAsync(default);
             players = await SeedAsync(store, o.Players);
         }
+        if (o.Explain && settings.TryGetValue("Quorvel:ConnectionString", out var pg) && pg is not null && settings["Quorvel:Storage"] == "postgres")
+            await ExplainRankingAsync(pg, players);
         Console.WriteLine($"{label}: seeded {o.Players:N0} players in {seedWatch.Elapsed.TotalSeconds:F1}s");
 
         using var service = await ServiceProcess.StartAsync(settings);
@@ -142,20 +138,71 @@ public static class ServiceBench
             AllowAutoRedirect = false,
             PooledConnectionLifetime = Timeout.InfiniteTimeSpan,
         }) { BaseAddress = service.BaseUri, Timeout = TimeSpan.FromSeconds(30) };
+        var load = new ServiceLoad(http, players, o.PostShare);
 
-        await LoadAsync(http, players, o, TimeSpan.FromSeconds(o.Warmup), o.MaxRequests, mixed: true);
-        await LoadAsync(http, players, o, TimeSpan.FromSeconds(Math.Min(1, o.Warmup)), o.MaxRequests, mixed: false);
+        // The write-ahead log's size, sampled all along on SQLite.
+        using var stopWatching = new CancellationTokenSource();
+        long largestWal = 0;
+        var wal = settings.TryGetValue("Quorvel:DataDir", out var dir) && dir is not null ? Path.Combine(dir, "quorvel-service.db-wal") : null;
+        var watcher = wal is null ? Task.CompletedTask : Task.Run(async () =>
+        {
+            while (!stopWatching.IsCancellationRequested)
+            {
+                try { if (File.Exists(wal)) largestWal = Math.Max(largestWal, new FileInfo(wal).Length); } catch (IOException) { }
+                try { await Task.Delay(20, stopWatching.Token); } catch (TaskCanceledException) { }
+            }
+        });
+
+        await load.ClosedLoopAsync(o.Concurrency, TimeSpan.FromSeconds(o.Warmup), o.MaxRequests, mixed: true);
+        await load.ClosedLoopAsync(o.Concurrency, TimeSpan.FromSeconds(Math.Min(1, o.Warmup)), o.MaxRequests, mixed: false);
         var cpu0 = service.CpuSeconds();
-        var mixed = await LoadAsync(http, players, o, TimeSpan.FromSeconds(o.Seconds), o.MaxRequests, mixed: true);
+        var mixed = await load.ClosedLoopAsync(o.Concurrency, TimeSpan.FromSeconds(o.Seconds), o.MaxRequests, mixed: true);
         var cpu = service.CpuSeconds() - cpu0;
-        Report(label, "score posts + top-30 reads", mixed);
+        mixed.Report(label, "closed loop, score posts + top-30 reads");
         Console.WriteLine($"    service CPU {cpu:F1} s = {cpu * 1e6 / Math.Max(1, mixed.Requests):F0} µs per request; machine load average {LoadAverage()}");
-        var ranking = await LoadAsync(http, players, o, TimeSpan.FromSeconds(Math.Max(1, o.Seconds / 4)), o.MaxRequests, mixed: false);
-        Report(label, "player place + ranking (zr/ranking.php)", ranking);
+        var ranking = await load.ClosedLoopAsync(o.Concurrency, TimeSpan.FromSeconds(Math.Max(1, o.Seconds / 4)), o.MaxRequests, mixed: false);
+        ranking.Report(label, "closed loop, player place + ranking (zr/ranking.php)");
 
-        bool pass = mixed.Errors == 0 && mixed.Rps >= BudgetRps && mixed.P99Ms < BudgetP99Ms;
-        Console.WriteLine($"{label}: budget {BudgetRps:N0} req/s and p99 < {BudgetP99Ms} ms: {(pass ? "PASS" : "FAIL")}");
+        bool pass = mixed.Errors == 0 && mixed.Rps >= BudgetRps && mixed.P99Ms < BudgetP99Ms && ranking.Errors == 0 && ranking.P99Ms < BudgetP99Ms;
+        if (o.Rate > 0)
+        {
+            var openMixed = await load.OpenLoopAsync(o.Rate, TimeSpan.FromSeconds(o.Seconds), mixed: true);
+            openMixed.Report(label, $"open loop at {o.Rate:N0} req/s, score posts + top-30 reads");
+            var openRanking = await load.OpenLoopAsync(o.Rate, TimeSpan.FromSeconds(Math.Max(1, o.Seconds / 2)), mixed: false);
+            openRanking.Report(label, $"open loop at {o.Rate:N0} req/s, zr/ranking.php");
+            pass &= new[] { openMixed, openRanking }.All(r => r.Errors == 0 && r.P99Ms < BudgetP99Ms && r.Stalls == 0);
+        }
+        await stopWatching.CancelAsync();
+        await watcher;
+        if (wal is not null) Console.WriteLine($"{label}: largest write-ahead log {largestWal / 1048576.0:F1} MiB (limit {SqliteGameStore.WalSizeLimitBytes / 1048576} MiB)");
+
+        Console.WriteLine($"{label}: budget {BudgetRps:N0} req/s, p99 < {BudgetP99Ms} ms for the mix and zr/ranking.php" +
+                          (o.Rate > 0 ? $", open loop with no answer over {LoadResult.StallMs} ms" : "") + $": {(pass ? "PASS" : "FAIL")}");
         return pass;
+    }
+
+    /// <summary>The plans and timings of what zr/ranking.php asks PostgreSQL, for a player in the middle of the field.</summary>
+    private static async Task ExplainRankingAsync(string connectionString, BenchPlayer[] players)
+    {
+        var me = players.OrderBy(p => p.Best).ElementAt(players.Length / 2);
+        long score = me.Best;
+        await using var c = new Npgsql.NpgsqlConnection(connectionString);
+        await c.OpenAsync();
+        (string Sql, (string, object)[] Ps)[] queries =
+        [
+            ("SELECT id, name, photo, score FROM profiles WHERE id = @id", [("id", me.UserId)]),
+            (SqlGameStore.PlaceSql, [.. SqlGameStore.PlaceParameters(score).Select(p => (p.Name[1..], p.Value!))]),
+            (SqlGameStore.TopPlayersSql, [("n", 30)]),
+        ];
+        foreach (var (sql, ps) in queries)
+        {
+            await using var cmd = c.CreateCommand();
+            cmd.CommandText = "EXPLAIN (ANALYZE, BUFFERS) " + sql;
+            foreach (var (n, v) in ps) cmd.Parameters.AddWithValue(n, v);
+            await using var r = await cmd.ExecuteReaderAsync();
+            Console.WriteLine("  " + sql);
+            while (await r.ReadAsync()) Console.WriteLine("    " + r.GetString(0));
+        }
     }
 
     private static string LoadAverage()
@@ -167,66 +214,13 @@ public static class ServiceBench
     private static ServiceOptions BindOptions(Dictionary<string, string?> settings)
         => new ConfigurationBuilder().AddInMemoryCollection(settings).Build().GetSection(ServiceOptions.Section).Get<ServiceOptions>() ?? new ServiceOptions();
 
-    /// <summary>The stand-alone service (Quorvel.Server.dll beside this program) on a free loopback port.</summary>
-    private sealed class ServiceProcess : IDisposable
-    {
-        private readonly Process _process;
-        public Uri BaseUri { get; }
-
-        private ServiceProcess(Process process, Uri baseUri) { _process = process; BaseUri = baseUri; }
-
-        public static async Task<ServiceProcess> StartAsync(Dictionary<string, string?> settings)
-        {
-            var dll = Path.Combine(AppContext.BaseDirectory, "Quorvel.Server.dll");
-            if (!File.Exists(dll)) throw new FileNotFoundException("the service is not built beside the benchmark", dll);
-            var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
-            listener.Start();
-            int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-            listener.Stop();
-            var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { dll, "--urls", $"http://127.0.0.1:{port}", "--Logging:LogLevel:Default=Warning", "--Logging:Console:FormatterName=simple" })
-                psi.ArgumentList.Add(a);
-            foreach (var (k, v) in settings) psi.ArgumentList.Add($"--{k}={v}");
-            var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the service");
-            p.OutputDataReceived += (_, e) => { if (e.Data is { Length: > 0 }) Console.WriteLine("    service: " + e.Data); };
-            p.ErrorDataReceived += (_, e) => { if (e.Data is { Length: > 0 }) Console.WriteLine("    service: " + e.Data); };
-            p.BeginOutputReadLine();
-            p.BeginErrorReadLine();
-            var service = new ServiceProcess(p, new Uri($"http://127.0.0.1:{port}/"));
-            using var probe = new HttpClient { BaseAddress = service.BaseUri, Timeout = TimeSpan.FromSeconds(2) };
-            var until = DateTime.UtcNow.AddSeconds(60);
-            while (true)
-            {
-                if (p.HasExited) throw new InvalidOperationException($"the service stopped at start (exit code {p.ExitCode})");
-                try { if ((await probe.GetAsync("health")).IsSuccessStatusCode) return service; }
-                catch (HttpRequestException) { }
-                catch (TaskCanceledException) { }
-                if (DateTime.UtcNow > until) { service.Dispose(); throw new TimeoutException("the service did not answer /health"); }
-                await Task.Delay(100);
-            }
-        }
-
-        /// <summary>CPU time the service process has used so far.</summary>
-        public double CpuSeconds()
-        {
-            _process.Refresh();
-            return _process.TotalProcessorTime.TotalSeconds;
-        }
-
-        public void Dispose()
-        {
-            if (!_process.HasExited) { _process.Kill(); _process.WaitForExit(10_000); }
-            _process.Dispose();
-        }
-    }
-
     /// <summary>Players with a device (score row and device token) and an account with a profile; the first
     /// 2,000 also get a player token for the ranking requests.</summary>
-    private static async Task<Player[]> SeedAsync(SqlGameStore store, int count)
+    private static async Task<BenchPlayer[]> SeedAsync(SqlGameStore store, int count)
     {
         var rng = new Random(20261223);
         long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), expires = now + (long)TimeSpan.FromDays(30).TotalMilliseconds;
-        var players = new Player[count];
+        var players = new BenchPlayer[count];
         var devices = new List<object?[]>(count);
         var scores = new List<object?[]>(count);
         var tokens = new List<object?[]>(count + 2000);
@@ -241,13 +235,13 @@ public static class ServiceBench
             long score = (long)(Math.Pow(rng.NextDouble(), 3) * 200_000);
             var name = "Runner" + i.ToString(CultureInfo.InvariantCulture);
             devices.Add([deviceId, now]);
-            scores.Add([deviceId, name, "Null", score, Countries[i % Countries.Length], (long)rng.Next(0, 20), (long)rng.Next(0, 20), 0L, now]);
+            scores.Add([deviceId, name, "Null", score, ServiceLoad.Countries[i % ServiceLoad.Countries.Length], (long)rng.Next(0, 20), (long)rng.Next(0, 20), 0L, now]);
             tokens.Add([Tokens.Hash(deviceToken), (int)TokenKind.Device, deviceId, now, expires]);
             if (userToken is not null) tokens.Add([Tokens.Hash(userToken), (int)TokenKind.User, faceId, now, expires]);
             accounts.Add([faceId, Tokens.Hash(Tokens.NewAccountKey()), name, now]);
             var photo = "/graph/" + faceId + "/picture?g&width=128&height=128";
             profiles.Add([(long)(i + 1), faceId, name, photo, score, Quorvel.Server.Contract.ProfileRecord.NewPlayer(faceId, name, photo).ToJson(), now]);
-            players[i] = new Player(deviceId, deviceToken, faceId, userToken, i + 1, score, Countries[i % Countries.Length], name);
+            players[i] = new BenchPlayer(deviceId, deviceToken, faceId, userToken, i + 1, score, ServiceLoad.Countries[i % ServiceLoad.Countries.Length], name);
         }
         await store.BulkInsertAsync("devices", ["device_id", "created_at"], devices, default);
         await store.BulkInsertAsync("scores", ["device_id", "name", "avatar", "score", "country", "wins", "loses", "fails", "updated_at"], scores, default);
@@ -257,99 +251,5 @@ public static class ServiceBench
         await store.RebuildRankCountsAsync(default);
         if (store.Kind == "postgres") await store.AfterBulkLoadAsync(default);
         return players;
-    }
-
-    private sealed record Result(long Requests, long Errors, double Seconds, double[] SortedMs, Dictionary<string, double[]> ByKind)
-    {
-        public double Rps => Requests / Seconds;
-        public double P99Ms => Percentile(SortedMs, 0.99);
-    }
-
-    private static double Percentile(double[] sorted, double p) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
-
-    private static async Task<Result> LoadAsync(HttpClient http, Player[] players, Options o, TimeSpan duration, long maxRequests, bool mixed)
-    {
-        long issued = 0, errors = 0;
-        var deadline = Stopwatch.GetTimestamp() + (long)(duration.TotalSeconds * Stopwatch.Frequency);
-        var perWorker = new List<(string Kind, double Ms)>[o.Concurrency];
-        var start = Stopwatch.GetTimestamp();
-        var workers = Enumerable.Range(0, o.Concurrency).Select(async wi =>
-        {
-            var rng = new Random(wi * 7919 + 1);
-            var samples = perWorker[wi] = new List<(string, double)>(200_000);
-            while (Stopwatch.GetTimestamp() < deadline && Interlocked.Increment(ref issued) <= maxRequests)
-            {
-                HttpRequestMessage request;
-                string kind;
-                if (!mixed)
-                {
-                    var p = players[rng.Next(Math.Min(2000, players.Length))];
-                    kind = "ranking";
-                    request = Post("zr/ranking.php?", p.UserToken, ("User", p.UserId.ToString(CultureInfo.InvariantCulture)));
-                }
-                else if (rng.NextDouble() < o.PostShare)
-                {
-                    // As the game does: a device posts its best score every time the achievement page opens; now and
-                    // then the best has grown, or an online match was won or lost since the last post.
-                    var p = players[rng.Next(players.Length)];
-                    kind = "post";
-                    long best = rng.Next(5) == 0 ? Interlocked.Add(ref p.Best, rng.Next(1, 5000)) : Interlocked.Read(ref p.Best);
-                    int match = rng.Next(10);
-                    request = Post("PostScoreQV.php", p.DeviceToken, ("table", "useQuorvel"), ("idUser", p.DeviceId), ("name", p.Name),
-                        ("avatar", "Null"), ("score", best.ToString(CultureInfo.InvariantCulture)), ("country", p.Country),
-                        ("win", match == 0 ? "1" : "0"), ("lose", match == 1 ? "1" : "0"), ("fail", "0"));
-                }
-                else
-                {
-                    int which = rng.Next(3);
-                    kind = which switch { 0 => "top world", 1 => "top country", _ => "top multiplayer" };
-                    request = which switch
-                    {
-                        0 => Post("GetScoreQV.php", null, ("table", "useQuorvel"), ("limit", "30")),
-                        1 => Post("GetScoreCountryQV.php", null, ("table", "useQuorvel"), ("limit", "30"), ("country", Countries[rng.Next(Countries.Length)])),
-                        _ => Post("GetDataMultiplayerQV.php", null, ("table", "useQuorvel"), ("limit", "30")),
-                    };
-                }
-                var t0 = Stopwatch.GetTimestamp();
-                try
-                {
-                    using var response = await http.SendAsync(request);
-                    var text = await response.Content.ReadAsStringAsync();
-                    if (response.StatusCode != HttpStatusCode.OK || (kind == "post" ? text != "Done" : text.Length == 0 || text == "null"))
-                        Interlocked.Increment(ref errors);
-                }
-                catch (HttpRequestException) { Interlocked.Increment(ref errors); }
-                finally { request.Dispose(); }
-                samples.Add((kind, Stopwatch.GetElapsedTime(t0).TotalMilliseconds));
-            }
-        }).ToArray();
-        await Task.WhenAll(workers);
-        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        var all = perWorker.SelectMany(s => s).ToList();
-        var sorted = all.Select(s => s.Ms).OrderBy(x => x).ToArray();
-        var byKind = all.GroupBy(s => s.Kind).ToDictionary(g => g.Key, g => g.Select(s => s.Ms).OrderBy(x => x).ToArray());
-        return new Result(all.Count, errors, seconds, sorted, byKind);
-    }
-
-    private static readonly MediaTypeHeaderValue FormType = new("application/x-www-form-urlencoded");
-
-    private static HttpRequestMessage Post(string path, string? token, params (string Key, string Value)[] fields)
-    {
-        var body = new System.Text.StringBuilder(160);
-        foreach (var (key, value) in fields)
-            body.Append(body.Length == 0 ? "" : "&").Append(key).Append('=').Append(Uri.EscapeDataString(value));
-        var content = new ByteArrayContent(System.Text.Encoding.ASCII.GetBytes(body.ToString()));
-        content.Headers.ContentType = FormType;
-        var r = new HttpRequestMessage(HttpMethod.Post, path) { Content = content };
-        if (token is not null) r.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        return r;
-    }
-
-    private static void Report(string label, string what, Result r)
-    {
-        string F(double[] s) => $"p50 {Percentile(s, 0.5):F2} ms, p99 {Percentile(s, 0.99):F2} ms, max {(s.Length > 0 ? s[^1] : 0):F1} ms";
-        Console.WriteLine($"{label}: {what}: {r.Requests:N0} requests in {r.Seconds:F1}s = {r.Rps:N0} req/s; {F(r.SortedMs)}; errors {r.Errors}");
-        foreach (var (kind, s) in r.ByKind.OrderBy(k => k.Key))
-            Console.WriteLine($"    {kind,-16} {s.Length,9:N0} requests; {F(s)}");
     }
 }

@@ -23,6 +23,7 @@ public static class MainScreenContent
         ChaserContent.Register();
         SceneryContent.Register();
         ItemContent.Register();
+        CustomisationContent.Register();
     }
 
     public static void Register()
@@ -55,6 +56,8 @@ public static class MainScreenContent
         page.containUIPlay = PlayScreen.Build(canvas, page);
         BonusRoadPanels.Build(canvas, page);
         RunParticles.Build(ctx.world.transform, page);
+        GoalPanels.Build(page.containUIPlay.transform, page);
+        GoalBoxes.Build(canvas, page.containUIMenu.transform, page);
         CrashDialogs.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
         SettingsDialog.Build(canvas, page);

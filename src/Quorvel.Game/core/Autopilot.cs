@@ -8,7 +8,7 @@ namespace Quorvel.Game;
 /// the hero around them (other lane, jump or roll), lets the save-me offer pass and starts the next run
 /// from the result page. Used by soak runs, benchmarks and demonstrations.
 /// </summary>
-public sealed class Autopilot : Component
+public sealed partial class Autopilot : Component
 {
     public const int laneCount = 3;
 
@@ -169,6 +169,16 @@ public sealed class Autopilot : Component
         {
             target = 0;
             worthIt = true;
+        }
+        // Nothing to dodge: a lane with a goal pick-up ahead, when the way there is clear.
+        if (!worthIt && hero.doneJumpHero && here > planTime)
+        {
+            var goal = GoalStep(hero, lane, speed);
+            if (goal != lane)
+            {
+                target = goal;
+                worthIt = true;
+            }
         }
         if (!worthIt || target == lane) return;
         lastMove = Time.time;

@@ -40,7 +40,7 @@ public static partial class Modules
         runGameOverEffect = false;
         getPointFirst = false;
 
-        MainScreenLinks.Call(MainScreenLinks.resetMissions, nameof(MainScreenLinks.resetMissions));
+        ResetMissions();
         ResetChallenge();
 
         panelCrackGlass?.SetActive(false);
@@ -65,7 +65,7 @@ public static partial class Modules
         }
 
         DestroyChildren(containButtonBuy);
-        DestroyChildren(containMesItems);
+        KeepItemPanels(containMesItems);
         if (textXPointPlay != null) textXPointPlay.text = "x" + xPointPlayer;
         MainScreenLinks.Call(MainScreenLinks.resetAllItems, nameof(MainScreenLinks.resetAllItems));
         startViewOnline = false;
@@ -230,6 +230,20 @@ public static partial class Modules
                 item.ResetItem();
                 item.gameObject.SetActive(false);
             }
+        }
+    }
+
+    // The run's item panels go back to the kept ones (the others are destroyed), so the next run clones none.
+    private static void KeepItemPanels(GameObject? holder)
+    {
+        if (holder == null) return;
+        var t = holder.transform;
+        for (var i = t.childCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i).gameObject;
+            var panel = child.GetComponent<PanelShowUseItem>();
+            if (panel != null) panel.Discard();
+            else GameObject.Destroy(child);
         }
     }
 

@@ -8,6 +8,8 @@ public sealed partial class HeroController
 {
     private void TakeMissionItem()
     {
+        // With no mission running, the counters of the last one must not pay again.
+        if (Modules.dataMissionsUse.Length == 0) return;
         Modules.runItemMissions += 1;
         if (Modules.runItemMissions == Modules.totalItemMissions)
         {

@@ -11,7 +11,9 @@ internal static class Fields
     public const int MaxUrlLength = 512;
     public const int MaxIdLength = 20;
     public const int MaxDeviceIdLength = 128;
-    public const int MaxCounter = int.MaxValue;
+    /// <summary>Highest total (coins, counters, summed match counts) the service stores: the game keeps them in 32-bit
+    /// integers and adds to them, so a stored total leaves room below 2^31 − 1.</summary>
+    public const int MaxTotal = 2_000_000_000;
     public const int MaxStock = 1_000_000;
     public const int MaxMatchDelta = 10_000;
 
@@ -38,6 +40,27 @@ internal static class Fields
         }
         if (HasLoneSurrogate(value)) return $"{key} is not valid text";
         return null;
+    }
+
+    /// <summary>A player's name as other players' games show it: display text without the labels' mark-up
+    /// ("&lt;color=…&gt;", "&lt;b&gt;" …), which would restyle their screens.</summary>
+    public static string? Name(string key, string? value)
+    {
+        if (Text(key, value, MaxNameLength) is { } error) return error;
+        return HasMarkup(value!) ? $"{key} holds mark-up (<…>), which is not allowed in names" : null;
+    }
+
+    /// <summary>A tag as the game's labels read one: '&lt;', an optional '/', a letter, then anything up to '&gt;'.
+    /// A lone "&lt;3" is plain text.</summary>
+    public static bool HasMarkup(string s)
+    {
+        for (int i = s.IndexOf('<'); i >= 0 && i < s.Length; i = s.IndexOf('<', i + 1))
+        {
+            int j = i + 1;
+            while (j < s.Length && (s[j] == ' ' || s[j] == '/')) j++;
+            if (j < s.Length && char.IsLetter(s[j]) && s.IndexOf('>', j) > 0) return true;
+        }
+        return false;
     }
 
     public static string? Email(string key, string? value)

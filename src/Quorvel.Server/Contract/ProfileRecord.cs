@@ -75,14 +75,14 @@ internal sealed class ProfileRecord
     {
         if (v[IdUser].Length != 0 && Fields.Id(Keys[IdUser], v[IdUser]) is { } e0) return e0;
         return Fields.Id(Keys[FaceId], v[FaceId])
-            ?? Fields.Text(Keys[Name], v[Name], Fields.MaxNameLength)
+            ?? Fields.Name(Keys[Name], v[Name])
             ?? Fields.Email(Keys[Email], v[Email])
             ?? Fields.PictureUrl(Keys[Photo], v[Photo], allowEmpty: true)
-            ?? Fields.Count(Keys[Coins], v[Coins], Fields.MaxCounter, out _)
+            ?? Fields.Count(Keys[Coins], v[Coins], Fields.MaxTotal, out _)
             ?? Fields.Count(Keys[Score], v[Score], maxScore, out _)
             ?? CheckRange(v, FirstFlag, LastFlag, (k, s) => Fields.Flag(k, s))
             ?? CheckRange(v, FirstStock, LastStock, (k, s) => Fields.Count(k, s, Fields.MaxStock, out _))
-            ?? CheckRange(v, LastStock + 1, Keys.Length - 1, (k, s) => Fields.Count(k, s, Fields.MaxCounter, out _));
+            ?? CheckRange(v, LastStock + 1, Keys.Length - 1, (k, s) => Fields.Count(k, s, Fields.MaxTotal, out _));
     }
 
     private static string? CheckRange(string[] v, int from, int to, Func<string, string, string?> check)
@@ -107,6 +107,8 @@ internal static class StrictJson
         Indented = false,
     };
 
+    private const string LoneSurrogate = "the record holds an escape that is not a whole character (a lone surrogate)";
+
     public static bool TryReadFlatObject(string json, out Dictionary<string, string>? map, out string? error)
     {
         map = null;
@@ -114,14 +116,24 @@ internal static class StrictJson
         try { doc = JsonDocument.Parse(json, Options); }
         catch (JsonException) { error = "the record is not valid JSON"; return false; }
         catch (ArgumentException) { error = "the record is not valid JSON"; return false; }
+        catch (InvalidOperationException) { error = LoneSurrogate; return false; } // met while checking for duplicate keys
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { error = "the record must be a JSON object"; return false; }
             var m = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var p in doc.RootElement.EnumerateObject())
+            try
             {
-                if (p.Value.ValueKind != JsonValueKind.String) { error = $"{ProfileRecord.Truncate(p.Name)} must be a string"; return false; }
-                if (!m.TryAdd(p.Name, p.Value.GetString()!)) { error = $"{ProfileRecord.Truncate(p.Name)} appears twice"; return false; }
+                foreach (var p in doc.RootElement.EnumerateObject())
+                {
+                    if (p.Value.ValueKind != JsonValueKind.String) { error = $"{ProfileRecord.Truncate(p.Name)} must be a string"; return false; }
+                    if (!m.TryAdd(p.Name, p.Value.GetString()!)) { error = $"{ProfileRecord.Truncate(p.Name)} appears twice"; return false; }
+                }
+            }
+            catch (InvalidOperationException)
+            {
+                // An escape such as "\udc00" that is half of a character: no text can be made of it.
+                error = LoneSurrogate;
+                return false;
             }
             map = m;
             error = null;

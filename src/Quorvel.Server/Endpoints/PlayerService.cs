@@ -60,6 +60,7 @@ internal static class PlayerService
         if (photo is null) return Answers.BadInput("Photo must be empty, \"Null\" or this player's picture address (graph/<FaceId>/picture)");
         profile[ProfileRecord.Photo] = photo;
         var id = await g.Store.SaveProfileAsync(faceId!, profile[ProfileRecord.Name], profile[ProfileRecord.Photo], profile.ScoreValue, profile.ToJson(), g.Now, http.RequestAborted);
+        g.PlayersTop.Saved(id, profile.ScoreValue, RankingSize);
         return Answers.Text(id.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -123,8 +124,10 @@ internal static class PlayerService
         var (userId, error) = await OwnUserAsync(http, g);
         if (error is not null) return error;
         var me = await g.Store.GetPlayerAsync(userId, http.RequestAborted);
-        var place = await g.Store.GetPlaceAsync(me!.Score, http.RequestAborted);
-        var top = await g.Store.TopPlayersAsync(RankingSize, http.RequestAborted);
+        // The two reads need not wait for each other.
+        var placeRead = g.Store.GetPlaceAsync(me!.Score, http.RequestAborted);
+        var top = await g.PlayersTop.GetAsync(RankingSize, () => g.Store.TopPlayersAsync(RankingSize, http.RequestAborted));
+        var place = await placeRead;
         var rows = new List<string[]>(top.Count);
         long position = 0;
         for (int i = 0; i < top.Count; i++)
@@ -160,9 +163,8 @@ internal static class PlayerService
         long receiver = long.Parse(v[1], CultureInfo.InvariantCulture);
         if (receiver == profileId.Value) return Answers.BadInput("a player cannot challenge themselves");
         if (await g.Store.GetPlayerAsync(receiver, http.RequestAborted) is null) return Answers.NotFound("Receiver_Id is not a player");
-        if (await g.Store.CountWaitingSentAsync(profileId.Value, http.RequestAborted) >= g.Options.MaxOpenChallenges)
+        if (await g.Store.CreateChallengeAsync(profileId.Value, receiver, score, g.Now, g.Options.MaxOpenChallenges, http.RequestAborted) is null)
             return Answers.Conflict($"already {g.Options.MaxOpenChallenges} challenges waiting for an answer");
-        await g.Store.CreateChallengeAsync(profileId.Value, receiver, score, g.Now, http.RequestAborted);
         return Answers.Text("Done");
     }
 

@@ -36,7 +36,7 @@ internal static class ScoreService
         var device = error is null ? f.Get("idUser", out error) : null;
         error ??= Fields.DeviceId("idUser", device);
         var name = error is null ? f.Get("name", out error) : null;
-        error ??= Fields.Text("name", name, Fields.MaxNameLength);
+        error ??= Fields.Name("name", name);
         var avatar = error is null ? f.Get("avatar", out error) : null;
         error ??= Fields.PictureUrl("avatar", avatar, allowEmpty: false);
         long score = 0, win = 0, lose = 0, fail = 0;
@@ -50,8 +50,11 @@ internal static class ScoreService
         error ??= Fields.Count("lose", loseText, Fields.MaxMatchDelta, out lose);
         var failText = error is null ? f.Get("fail", out error) : null;
         error ??= Fields.Count("fail", failText, Fields.MaxMatchDelta, out fail);
-        var storedAvatar = error is null ? GameContext.StorePicture(avatar!) : null;
-        if (error is null && storedAvatar is null) error = "avatar must be \"Null\" or a player picture address of this service (graph/<id>/picture)";
+        // Only the picture of the player linked to this device (auth/device with player_token): nobody can appear as another.
+        var storedAvatar = error is null ? GameContext.StorePicture(avatar!, token!.Link ?? "") : null;
+        if (error is null && storedAvatar is null)
+            error = token!.Link is null ? "avatar must be \"Null\": this device is not linked to a player (auth/device with player_token)"
+                : "avatar must be \"Null\" or the picture address of the player linked to this device (graph/<id>/picture)";
         if (error is not null) return Answers.BadInput(error);
         if (token!.Owner != device) return Answers.Forbidden("the access token does not belong to this idUser");
 

@@ -13,6 +13,7 @@ namespace Quorvel.Server.Endpoints;
 internal static class SignInService
 {
     public const string SignUpPolicy = "signup";
+    public const string DevicePolicy = "device";
     private static readonly string[] AccountKeys = ["id", "first_name", "picture", "access_token", "account_key"];
     private static readonly string[] ResumeKeys = ["id", "first_name", "picture", "access_token"];
 
@@ -21,7 +22,7 @@ internal static class SignInService
         app.MapPost("/auth/signup", SignUp).RequireRateLimiting(SignUpPolicy);
         app.MapPost("/auth/signin", SignIn);
         app.MapPost("/auth/signout", SignOut);
-        app.MapPost("/auth/device", Device).RequireRateLimiting(SignUpPolicy);
+        app.MapPost("/auth/device", Device).RequireRateLimiting(DevicePolicy);
         app.MapGet("/graph/me", Me);
         app.MapMethods("/graph/me/picture", ["GET", "HEAD"], MyPicture);
         app.MapMethods("/graph/{id}/picture", ["GET", "HEAD"], Picture);
@@ -98,8 +99,9 @@ internal static class SignInService
         return Answers.Text("Done");
     }
 
-    /// <summary>"auth/device" [deviceId]: the token a device posts its scores with. A new device id (or none, and
+    /// <summary>"auth/device" [deviceId] [player_token]: the token a device posts its scores with. A new device id (or none, and
     /// the service picks one) is registered to the caller; an id registered already needs that device's token.
+    /// A player token links the device to that player, whose picture its score posts may then carry.
     /// Answers {"device_id","access_token"}.</summary>
     private static async Task<IResult> Device(HttpContext http, GameContext g)
     {
@@ -107,7 +109,18 @@ internal static class SignInService
         if (formError is not null) return formError;
         var deviceId = form!.Get("deviceId", out var error, optional: true);
         if (error is null && !string.IsNullOrEmpty(deviceId)) error = Fields.DeviceId("deviceId", deviceId);
+        var playerToken = error is null ? form.Get("player_token", out error, optional: true) : null;
+        if (error is null && !string.IsNullOrEmpty(playerToken) && !Tokens.IsWellFormed(playerToken, Tokens.AccessPrefix)) error = "player_token is not an access token";
         if (error is not null) return Answers.BadInput(error);
+        // The player signed in on this device: its score posts may show that player's picture, and no other.
+        string? player = null;
+        if (!string.IsNullOrEmpty(playerToken))
+        {
+            var owner = await g.VerifyAsync(playerToken, http.RequestAborted);
+            if (owner is null) return Answers.Unauthorized("player_token is not valid or has expired");
+            if (owner.Kind != TokenKind.User) return Answers.Forbidden("player_token must be a signed-in player's token");
+            player = owner.Owner;
+        }
 
         if (string.IsNullOrEmpty(deviceId))
         {
@@ -122,6 +135,7 @@ internal static class SignInService
             if (authError is not null) return authError;
             if (token!.Owner != deviceId) return Answers.Forbidden("the access token does not belong to this device id");
         }
+        if (player is not null) await g.Store.LinkDeviceAsync(deviceId, player, http.RequestAborted);
         var issued = await IssueTokenAsync(g, TokenKind.Device, deviceId, http.RequestAborted);
         return Answers.Json(StrictJson.WriteFlatObject(["device_id", "access_token"], [deviceId, issued]));
     }

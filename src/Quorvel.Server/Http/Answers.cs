@@ -24,6 +24,10 @@ internal static class Answers
 
     public static IResult Conflict(string message) => Error(StatusCodes.Status409Conflict, message);
 
+    public const string TooManyText = "error: too many requests, slow down";
+
+    public static IResult TooMany() => Results.Text(TooManyText, TextType, statusCode: StatusCodes.Status429TooManyRequests);
+
     private sealed class UnauthorizedText(string message) : IResult
     {
         public Task ExecuteAsync(HttpContext http)
@@ -62,6 +66,11 @@ internal sealed class PostedForm
         catch (BadHttpRequestException)
         {
             return (null, Answers.BadInput("the form is malformed"));
+        }
+        catch (IOException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
+        {
+            // Kestrel reports a broken chunked body, e.g. a chunk size beyond any length, this way.
+            return (null, Answers.BadInput("the request body is malformed (bad chunk)"));
         }
     }
 

@@ -6,7 +6,7 @@ using Quorvel.Server.Storage;
 namespace Quorvel.Server.Http;
 
 /// <summary>What every endpoint needs: the storage, the settings, the clock and the token check.</summary>
-internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOptions> options, TimeProvider time, ILoggerFactory loggers)
+internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOptions> options, TimeProvider time, ILoggerFactory loggers) : IDisposable
 {
     public IGameStore Store { get; } = store;
     public ServiceOptions Options { get; } = options.Value;
@@ -14,10 +14,14 @@ internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOpti
     public TokenCache TokenCache { get; } = new(time, TimeSpan.FromSeconds(options.Value.TokenCacheSeconds));
     public ILogger Log { get; } = loggers.CreateLogger("Quorvel.Server");
     public TopCache Tops { get; } = new(time, options.Value.TopCacheMilliseconds);
+    public PlayersTopCache PlayersTop { get; } = new(time, options.Value.TopCacheMilliseconds);
+    public OwnerRateLimits OwnerLimits { get; } = new(options.Value.RateLimit);
 
     // A profile's id never changes once it exists, so it is kept after the first look-up.
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, long> _profileIds = new(StringComparer.Ordinal);
     private int _profileIdCount;
+
+    public void Dispose() => OwnerLimits.Dispose();
 
     public long Now => Time.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -35,16 +39,23 @@ internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOpti
         var token = value[7..].Trim();
         if (!Tokens.IsWellFormed(token, Tokens.AccessPrefix)) return (null, Answers.Unauthorized("the access token is not valid"));
 
-        var hash = Tokens.Hash(token);
-        if (!TokenCache.TryGet(hash, out var info))
-        {
-            info = await Store.FindTokenAsync(hash, http.RequestAborted).ConfigureAwait(false);
-            if (info is null || info.ExpiresAt <= Now) return (null, Answers.Unauthorized("the access token is not valid or has expired"));
-            TokenCache.Put(hash, info);
-        }
-        if (info!.Kind != kind)
+        var info = await VerifyAsync(token, http.RequestAborted).ConfigureAwait(false);
+        if (info is null) return (null, Answers.Unauthorized("the access token is not valid or has expired"));
+        if (!OwnerLimits.TryTake(http, info)) return (null, Answers.TooMany());
+        if (info.Kind != kind)
             return (null, Answers.Forbidden(kind == TokenKind.Device ? "this request needs the device's token (auth/device)" : "this request needs a signed-in player's token (auth/signup or auth/signin)"));
         return (info, null);
+    }
+
+    /// <summary>The owner of a well-formed access token, or null when it is unknown or has expired.</summary>
+    public async Task<TokenInfo?> VerifyAsync(string token, CancellationToken ct)
+    {
+        var hash = Tokens.Hash(token);
+        if (TokenCache.TryGet(hash, out var info)) return info;
+        info = await Store.FindTokenAsync(hash, ct).ConfigureAwait(false);
+        if (info is null || info.ExpiresAt <= Now) return null;
+        TokenCache.Put(hash, info);
+        return info;
     }
 
     /// <summary>Authenticates a player token and finds the profile id ("Id_User") of its account.</summary>

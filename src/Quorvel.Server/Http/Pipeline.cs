@@ -64,8 +64,9 @@ internal static partial class Pipeline
         });
     }
 
-    /// <summary>Fixed-window limits per client address (IPv6 clients per /64), a stricter one for creating
-    /// accounts and devices, and a separate (by default unlimited) allowance for loopback clients.</summary>
+    /// <summary>Fixed-window limits per client address (IPv6 clients per /64), and budgets of their own for creating
+    /// accounts and for registering devices. Loopback clients are limited like the others unless the settings say
+    /// otherwise. Accounts and devices have a limit of their own too (<see cref="OwnerRateLimits"/>).</summary>
     public static void AddClientRateLimits(this IServiceCollection services, RateLimitSettings rl)
     {
         services.AddRateLimiter(o =>
@@ -74,25 +75,28 @@ internal static partial class Pipeline
             o.OnRejected = async (ctx, ct) =>
             {
                 ctx.HttpContext.Response.ContentType = Answers.TextType;
-                await ctx.HttpContext.Response.WriteAsync("error: too many requests, slow down", ct);
+                await ctx.HttpContext.Response.WriteAsync(Answers.TooManyText, ct);
             };
-            o.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(http =>
-                Partition(http, rl.PermitLimit, rl.WindowSeconds, rl.LoopbackPermitLimit, rl.WindowSeconds, "all"));
-            o.AddPolicy(Quorvel.Server.Endpoints.SignInService.SignUpPolicy, http =>
-                Partition(http, rl.SignUpPermitLimit, rl.SignUpWindowSeconds, rl.LoopbackPermitLimit == 0 ? 0 : Math.Min(rl.LoopbackPermitLimit, rl.SignUpPermitLimit), rl.SignUpWindowSeconds, "signup"));
+            o.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(http => Partition(http, rl, rl.PermitLimit, rl.WindowSeconds, "all"));
+            o.AddPolicy(Quorvel.Server.Endpoints.SignInService.SignUpPolicy, http => Partition(http, rl, rl.SignUpPermitLimit, rl.SignUpWindowSeconds, "signup"));
+            o.AddPolicy(Quorvel.Server.Endpoints.SignInService.DevicePolicy, http => Partition(http, rl, rl.DevicePermitLimit, rl.DeviceWindowSeconds, "device"));
         });
     }
 
-    private static RateLimitPartition<string> Partition(HttpContext http, int limit, int windowSeconds, int loopbackLimit, int loopbackWindowSeconds, string name)
+    /// <summary>A loopback client when the settings leave loopback unlimited (LoopbackPermitLimit = 0).</summary>
+    public static bool IsUnlimited(HttpContext http, RateLimitSettings rl)
+        => rl.LoopbackPermitLimit == 0 && IsLoopback(http.Connection.RemoteIpAddress);
+
+    private static bool IsLoopback(IPAddress? ip) => ip is null || IPAddress.IsLoopback(ip.IsIPv4MappedToIPv6 ? ip.MapToIPv4() : ip);
+
+    private static RateLimitPartition<string> Partition(HttpContext http, RateLimitSettings rl, int limit, int windowSeconds, string name)
     {
         var ip = http.Connection.RemoteIpAddress;
         if (ip is { IsIPv4MappedToIPv6: true }) ip = ip.MapToIPv4();
-        bool loopback = ip is null || IPAddress.IsLoopback(ip);
-        if (loopback)
+        if (IsLoopback(ip) && rl.LoopbackPermitLimit is { } loopback)
         {
-            if (loopbackLimit <= 0) return RateLimitPartition.GetNoLimiter(name + ":loopback");
-            limit = loopbackLimit;
-            windowSeconds = loopbackWindowSeconds;
+            if (loopback == 0) return RateLimitPartition.GetNoLimiter(name + ":loopback");
+            limit = name == "all" ? loopback : Math.Min(loopback, limit);
         }
         var key = name + ":" + ClientKey(ip);
         return RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions

@@ -2,7 +2,8 @@ namespace Quorvel.Server.Storage;
 
 public enum TokenKind { User = 1, Device = 2 }
 
-public sealed record TokenInfo(TokenKind Kind, string Owner, long ExpiresAt);
+/// <param name="Link">for a device token, the account the device is linked to (its player's picture), or null</param>
+public sealed record TokenInfo(TokenKind Kind, string Owner, long ExpiresAt, string? Link = null);
 
 public sealed record AccountRow(string FaceId, string FirstName);
 
@@ -46,6 +47,9 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>Registers a device id; false when it is registered already.</summary>
     Task<bool> ClaimDeviceAsync(string deviceId, long now, CancellationToken ct);
 
+    /// <summary>Links a registered device to an account: its score posts may then show that account's picture.</summary>
+    Task LinkDeviceAsync(string deviceId, string faceId, CancellationToken ct);
+
     /// <summary>Stores a token hash and drops the owner's oldest tokens beyond <paramref name="keepPerOwner"/>.</summary>
     Task AddTokenAsync(byte[] tokenHash, TokenKind kind, string owner, long now, long expiresAt, int keepPerOwner, CancellationToken ct);
     Task<TokenInfo?> FindTokenAsync(byte[] tokenHash, CancellationToken ct);
@@ -68,8 +72,9 @@ public interface IGameStore : IAsyncDisposable
     /// up to <paramref name="each"/> at or above it and up to <paramref name="each"/> below it.</summary>
     Task<IReadOnlyList<PlayerSummary>> NeighboursAsync(long selfId, long score, int each, CancellationToken ct);
 
-    Task<long> CreateChallengeAsync(long applicantId, long receiverId, double applicantScore, long now, CancellationToken ct);
-    Task<int> CountWaitingSentAsync(long applicantId, CancellationToken ct);
+    /// <summary>Creates a waiting challenge unless the applicant has <paramref name="maxWaiting"/> waiting already
+    /// (then null); the count and the insert are one transaction.</summary>
+    Task<long?> CreateChallengeAsync(long applicantId, long receiverId, double applicantScore, long now, int maxWaiting, CancellationToken ct);
     Task<ChallengeRow?> GetChallengeAsync(long id, CancellationToken ct);
 
     /// <summary>Answers a waiting challenge; false when it is no longer waiting.</summary>

@@ -27,6 +27,7 @@ public sealed class PostgresGameStore : SqlGameStore
     public override string Kind => "postgres";
 
     protected override string Greatest => "GREATEST";
+    protected override string Least => "LEAST";
     protected override string ForUpdate => " FOR UPDATE";
     // Several instances may start at once; one of them migrates, the others wait and then see the new version.
     protected override string? MigrationLockSql => "SELECT pg_advisory_xact_lock(7724417301)";
@@ -61,6 +62,10 @@ public sealed class PostgresGameStore : SqlGameStore
             "CREATE INDEX scores_country ON scores (country, score DESC, id)",
             "CREATE INDEX scores_wins ON scores (wins DESC, id)",
         ],
+        [
+            "ALTER TABLE devices ADD COLUMN face_id TEXT",
+        ],
+        RecountRanks(),
     ];
 
     internal override async Task AfterBulkLoadAsync(CancellationToken ct)

@@ -6,14 +6,16 @@ namespace Quorvel.Server.Storage;
 /// <summary>The storage logic shared by SQLite and PostgreSQL: the SQL is the same apart from a few
 /// dialect words, and every value goes in as a parameter.</summary>
 /// <remarks>
-/// The player's place is answered from <c>rank_counts</c>, which counts profiles per best score at three
-/// levels of coarseness (exact score, score / 2^10, score / 2^20). The number of players above a score is then
-/// a sum over at most three short ranges of that table instead of a count over the whole profile index, so it
-/// stays fast at millions of players. Profiles keep it up to date in the same transaction.
+/// The player's place is answered from <c>rank_counts</c>, which counts profiles per best score at seven
+/// levels of coarseness (exact score, score / 2^5, score / 2^10 … score / 2^30). The number of players above a score
+/// is then a sum over at most 31 rows of each level instead of a count over the whole profile index, so it stays
+/// fast however many players crowd one range of scores. Profiles keep it up to date in the same transaction.
 /// </remarks>
 public abstract class SqlGameStore : IGameStore
 {
-    private static readonly int[] RankShifts = [0, 10, 20];
+    // Five bits a level: a level's range in a place look-up spans at most 31 rows. (Ten bits a level made a crowded
+    // range of scores cost a thousand rows, which grew with the number of players.)
+    private static readonly int[] RankShifts = [0, 5, 10, 15, 20, 25, 30];
 
     // The hot reads, named so that tests can check their query plans.
     internal const string TopScoresSql = "SELECT name, avatar, score, device_id FROM scores ORDER BY score DESC, id LIMIT @n";
@@ -22,17 +24,39 @@ public abstract class SqlGameStore : IGameStore
     internal const string TopPlayersSql = "SELECT id, name, photo, score FROM profiles ORDER BY score DESC, id LIMIT @n";
     internal const string AboveSql = "SELECT id, name, photo, score FROM profiles WHERE score >= @s AND id <> @self ORDER BY score, id DESC LIMIT @n";
     internal const string BelowSql = "SELECT id, name, photo, score FROM profiles WHERE score < @s AND id <> @self ORDER BY score DESC, id LIMIT @n";
-    internal const string FindTokenSql = "SELECT kind, owner, expires_at FROM tokens WHERE token_hash = @h";
-    internal const string PlaceSql =
-        "SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = 2 AND bucket > @b2 " +
-        "UNION ALL SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = 1 AND bucket > @b1 AND bucket < @u1 " +
-        "UNION ALL SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = 0 AND bucket > @b0 AND bucket < @u0";
+    // A device token also brings the account the device is linked to (the only picture its score posts may show).
+    internal const string FindTokenSql =
+        "SELECT t.kind, t.owner, t.expires_at, d.face_id FROM tokens t LEFT JOIN devices d ON t.kind = 2 AND d.device_id = t.owner WHERE t.token_hash = @h";
+    /// <summary>Players above a score: at the top level every bucket above the score's own, at each lower level the
+    /// buckets above the score's own inside the score's bucket of the level above.</summary>
+    internal static readonly string PlaceSql = string.Join(" UNION ALL ", Enumerable.Range(0, RankShifts.Length).Reverse().Select(level =>
+        $"SELECT CAST(COALESCE(SUM(n), 0) AS BIGINT) FROM rank_counts WHERE lvl = {level} AND bucket > @b{level}" + (level == RankShifts.Length - 1 ? "" : $" AND bucket < @u{level}")));
+
+    internal static (string Name, object? Value)[] PlaceParameters(long score)
+    {
+        var ps = new List<(string, object?)>(2 * RankShifts.Length);
+        for (int level = 0; level < RankShifts.Length; level++)
+        {
+            ps.Add(("@b" + level, score >> RankShifts[level]));
+            if (level < RankShifts.Length - 1)
+                ps.Add(("@u" + level, ((score >> RankShifts[level + 1]) + 1) << (RankShifts[level + 1] - RankShifts[level])));
+        }
+        return [.. ps];
+    }
+
+    /// <summary>Schema step that recounts <c>rank_counts</c> for the levels above.</summary>
+    protected static string[] RecountRanks() =>
+    [
+        "DELETE FROM rank_counts",
+        .. RankShifts.Select((shift, level) => $"INSERT INTO rank_counts (lvl, bucket, n) SELECT {level}, score / {1L << shift}, COUNT(*) FROM profiles GROUP BY score / {1L << shift}"),
+    ];
 
     public abstract string Kind { get; }
 
     protected abstract ValueTask<DbConnection> OpenAsync(CancellationToken ct);
     protected abstract ValueTask ReturnAsync(DbConnection connection);
     protected abstract string Greatest { get; }
+    protected abstract string Least { get; }
     protected abstract string ForUpdate { get; }
     /// <summary>Schema steps; step i brings the schema from version i to version i + 1.</summary>
     protected abstract IReadOnlyList<string[]> Migrations { get; }
@@ -205,6 +229,9 @@ public abstract class SqlGameStore : IGameStore
     public async Task<bool> ClaimDeviceAsync(string deviceId, long now, CancellationToken ct)
         => await WriteOneAsync("INSERT INTO devices (device_id, created_at) VALUES (@d, @t) ON CONFLICT DO NOTHING", ct, ("@d", deviceId), ("@t", now)).ConfigureAwait(false) == 1;
 
+    public Task LinkDeviceAsync(string deviceId, string faceId, CancellationToken ct)
+        => WriteOneAsync("UPDATE devices SET face_id = @f WHERE device_id = @d", ct, ("@f", faceId), ("@d", deviceId));
+
     public Task AddTokenAsync(byte[] tokenHash, TokenKind kind, string owner, long now, long expiresAt, int keepPerOwner, CancellationToken ct)
         => WriteAsync(async (c, tx) =>
         {
@@ -219,7 +246,7 @@ public abstract class SqlGameStore : IGameStore
 
     public Task<TokenInfo?> FindTokenAsync(byte[] tokenHash, CancellationToken ct)
         => QueryOneAsync(FindTokenSql,
-            r => new TokenInfo((TokenKind)r.GetInt32(0), r.GetString(1), r.GetInt64(2)), ct, ("@h", tokenHash));
+            r => new TokenInfo((TokenKind)r.GetInt32(0), r.GetString(1), r.GetInt64(2), r.IsDBNull(3) ? null : r.GetString(3)), ct, ("@h", tokenHash));
 
     public Task RevokeTokenAsync(byte[] tokenHash, CancellationToken ct)
         => WriteOneAsync("DELETE FROM tokens WHERE token_hash = @h", ct, ("@h", tokenHash));
@@ -292,12 +319,9 @@ public abstract class SqlGameStore : IGameStore
 
     public async Task<long> GetPlaceAsync(long score, CancellationToken ct)
     {
-        long b1 = score >> RankShifts[1], b2 = score >> RankShifts[2];
         await using var lease = await RentAsync(ct).ConfigureAwait(false);
         long total = 0;
-        await using (var cl = Cmd(lease.Connection, null,
-            PlaceSql,
-            ("@b2", b2), ("@b1", b1), ("@u1", (b2 + 1) << (RankShifts[2] - RankShifts[1])), ("@b0", score), ("@u0", (b1 + 1) << RankShifts[1])))
+        await using (var cl = Cmd(lease.Connection, null, PlaceSql, PlaceParameters(score)))
         await using (var r = await cl.Command.ExecuteReaderAsync(ct).ConfigureAwait(false))
             while (await r.ReadAsync(ct).ConfigureAwait(false)) total += r.GetInt64(0);
         return total + 1;
@@ -321,15 +345,25 @@ public abstract class SqlGameStore : IGameStore
 
     // ---- challenges
 
-    public async Task<long> CreateChallengeAsync(long applicantId, long receiverId, double applicantScore, long now, CancellationToken ct)
-        => Convert.ToInt64(await WriteOneScalarAsync(
-            "INSERT INTO challenges (applicant_id, receiver_id, applicant_score, status, created_at) VALUES (@a, @r, @s, 0, @t) RETURNING id", ct,
-            ("@a", applicantId), ("@r", receiverId), ("@s", applicantScore), ("@t", now)).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
+    public Task<long?> CreateChallengeAsync(long applicantId, long receiverId, double applicantScore, long now, int maxWaiting, CancellationToken ct)
+        => WriteAsync<long?>(async (c, tx) =>
+        {
+            // The count and the insert are one step: on PostgreSQL the applicant's profile row is locked first, so
+            // simultaneous challenges of one player queue here instead of all seeing room for one more.
+            await ExecAsync(c, tx, "SELECT id FROM profiles WHERE id = @a" + ForUpdate, ct, ("@a", applicantId)).ConfigureAwait(false);
+            var waiting = Convert.ToInt64(await ScalarAsync(c, tx, CountWaitingSql, ct, ("@a", applicantId)).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
+            if (waiting >= maxWaiting) return null;
+            return Convert.ToInt64(await ScalarAsync(c, tx,
+                "INSERT INTO challenges (applicant_id, receiver_id, applicant_score, status, created_at) VALUES (@a, @r, @s, 0, @t) RETURNING id", ct,
+                ("@a", applicantId), ("@r", receiverId), ("@s", applicantScore), ("@t", now)).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
+        }, ct);
+
+    internal const string CountWaitingSql = "SELECT COUNT(*) FROM challenges WHERE applicant_id = @a AND status = 0";
 
     public async Task<int> CountWaitingSentAsync(long applicantId, CancellationToken ct)
     {
         await using var lease = await RentAsync(ct).ConfigureAwait(false);
-        return Convert.ToInt32(await ScalarAsync(lease.Connection, null, "SELECT COUNT(*) FROM challenges WHERE applicant_id = @a AND status = 0", ct, ("@a", applicantId)).ConfigureAwait(false),
+        return Convert.ToInt32(await ScalarAsync(lease.Connection, null, CountWaitingSql, ct, ("@a", applicantId)).ConfigureAwait(false),
             System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -359,15 +393,20 @@ public abstract class SqlGameStore : IGameStore
         => (RelaxedScorePosts ? WriteRelaxedAsync : (Func<string, CancellationToken, (string, object?)[], Task<int>>)WriteOneAsync)(
             "INSERT INTO scores (device_id, name, avatar, score, country, wins, loses, fails, updated_at) VALUES (@d, @n, @a, @s, @c, @w, @l, @f, @t) " +
             $"ON CONFLICT (device_id) DO UPDATE SET name = excluded.name, avatar = excluded.avatar, score = {Greatest}(scores.score, excluded.score), " +
-            "country = excluded.country, wins = scores.wins + excluded.wins, loses = scores.loses + excluded.loses, fails = scores.fails + excluded.fails, updated_at = excluded.updated_at " +
+            $"country = excluded.country, wins = {Least}(scores.wins + excluded.wins, {MaxTotal}), loses = {Least}(scores.loses + excluded.loses, {MaxTotal}), " +
+            $"fails = {Least}(scores.fails + excluded.fails, {MaxTotal}), updated_at = excluded.updated_at " +
             // Most posts repeat what is stored (the game posts its best score whenever the results page opens):
             // those change nothing and so write nothing.
             "WHERE excluded.score > scores.score OR excluded.name <> scores.name OR excluded.avatar <> scores.avatar OR excluded.country <> scores.country " +
             "OR excluded.wins > 0 OR excluded.loses > 0 OR excluded.fails > 0", ct,
             [("@d", p.DeviceId), ("@n", p.Name), ("@a", p.Avatar), ("@s", p.Score), ("@c", p.Country), ("@w", p.Win), ("@l", p.Lose), ("@f", p.Fail), ("@t", now)]);
 
-    /// <summary>Score posts answered before their commit reaches the disk (see <see cref="WriteRelaxedAsync"/>).</summary>
-    public bool RelaxedScorePosts { get; init; } = true;
+    /// <summary>Score posts answered before their commit reaches the disk (see <see cref="WriteRelaxedAsync"/>); off
+    /// unless asked for.</summary>
+    public bool RelaxedScorePosts { get; init; }
+
+    /// <summary>Highest match count a device adds up to: the game reads the counts as 32-bit integers.</summary>
+    public const long MaxTotal = Contract.Fields.MaxTotal;
 
     private static ScoreRow ReadScore(DbDataReader r) => new(r.GetString(0), r.GetString(1), r.GetInt64(2), r.GetString(3));
 
@@ -438,10 +477,7 @@ public abstract class SqlGameStore : IGameStore
     internal Task RebuildRankCountsAsync(CancellationToken ct)
         => WriteAsync(async (c, tx) =>
         {
-            await ExecAsync(c, tx, "DELETE FROM rank_counts", ct).ConfigureAwait(false);
-            for (int level = 0; level < RankShifts.Length; level++)
-                await ExecAsync(c, tx, "INSERT INTO rank_counts (lvl, bucket, n) SELECT @l, score / @d, COUNT(*) FROM profiles GROUP BY score / @d", ct,
-                    ("@l", level), ("@d", 1L << RankShifts[level])).ConfigureAwait(false);
+            foreach (var sql in RecountRanks()) await ExecAsync(c, tx, sql, ct).ConfigureAwait(false);
             return 0;
         }, ct);
     /// <summary>Brings the planner's statistics and identity counters up to date after a bulk load.</summary>

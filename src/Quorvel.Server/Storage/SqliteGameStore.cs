@@ -8,8 +8,8 @@ namespace Quorvel.Server.Storage;
 /// <remarks>SQLite has one writer at a time and, with synchronous=FULL, each commit waits for the disk. So the
 /// writes of this process go through one queue: a single writer takes every write waiting at that moment, runs
 /// each under its own savepoint (a failing one is rolled back alone) and commits them together, so one disk
-/// flush serves the whole batch (group commit). A write's task completes only after its commit. Checkpoints
-/// (copying the write-ahead log back into the database file) run on a background connection, not in the commit.</remarks>
+/// flush serves the whole batch (group commit). A write's task completes only after its commit. The writer also
+/// checkpoints the write-ahead log between batches and cuts it back, so the log stays small under steady writes.</remarks>
 public sealed class SqliteGameStore : SqlGameStore
 {
     private readonly string _connectionString;
@@ -17,13 +17,25 @@ public sealed class SqliteGameStore : SqlGameStore
     private readonly System.Threading.Channels.Channel<IWriteJob> _writes =
         System.Threading.Channels.Channel.CreateUnbounded<IWriteJob>(new System.Threading.Channels.UnboundedChannelOptions { SingleReader = true });
     private readonly Lazy<Task> _writer;
-    private readonly CancellationTokenSource _stopping = new();
-    private Task? _checkpointer;
-    private long _commits, _checkpointedAt;
+    private long _lastCheckpoint;
+    private string? _walPath;
     private const int MaxBatch = 512;
     private readonly ConcurrentBag<SqliteConnection> _idle = new();
     private const int MaxIdle = 64;
     private int _disposed;
+
+    private const int BusyTimeoutMs = 5000;
+
+    /// <summary>The write-ahead log is checkpointed and cut back to nothing whenever it grows past this or a quarter
+    /// second has passed since the last checkpoint; a reset log is never kept larger than this.</summary>
+    public const long WalSizeLimitBytes = 16L << 20;
+
+    private const long WalCheckpointBytes = 4L << 20;
+    private static readonly long CheckpointInterval = System.Diagnostics.Stopwatch.Frequency / 4;
+
+    /// <summary>The largest size the write-ahead log was seen at after a commit (for the benchmark).</summary>
+    public long LargestWalBytes => Interlocked.Read(ref _largestWal);
+    private long _largestWal;
 
     public SqliteGameStore(string connectionString, string synchronous = "FULL")
     {
@@ -47,6 +59,7 @@ public sealed class SqliteGameStore : SqlGameStore
     public override string Kind => "sqlite";
 
     protected override string Greatest => "max";
+    protected override string Least => "min";
     protected override string ForUpdate => "";
 
     protected override ValueTask<DbConnection> OpenAsync(CancellationToken ct)
@@ -58,7 +71,10 @@ public sealed class SqliteGameStore : SqlGameStore
         using (var cmd = c.CreateCommand())
         {
             // The pragma takes no parameters; _synchronous is one of three fixed words.
-            cmd.CommandText = $"PRAGMA synchronous = {_synchronous}; PRAGMA foreign_keys = OFF; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -8192;";
+            // busy_timeout lets SQLite itself wait for a lock in short steps; without it the ADO.NET layer sleeps
+            // 150 ms at a time, which showed up as stalls under load. journal_size_limit: a reset log is cut back.
+            cmd.CommandText = $"PRAGMA synchronous = {_synchronous}; PRAGMA foreign_keys = OFF; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -8192; " +
+                              $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA journal_size_limit = {WalSizeLimitBytes};";
             cmd.ExecuteNonQuery();
         }
         return ValueTask.FromResult<DbConnection>(c);
@@ -138,7 +154,7 @@ public sealed class SqliteGameStore : SqlGameStore
                     using var noAuto = c.CreateCommand();
                     noAuto.CommandText = "PRAGMA wal_autocheckpoint = 0";
                     noAuto.ExecuteNonQuery();
-                    _checkpointer ??= Task.Run(CheckpointLoopAsync);
+                    _walPath ??= c.DataSource is { Length: > 0 } file ? file + "-wal" : null;
                 }
                 // A batch of relaxed writes only (score posts) is committed without waiting for the disk; a batch
                 // with any other write waits, and its flush also covers the relaxed writes before it.
@@ -153,13 +169,14 @@ public sealed class SqliteGameStore : SqlGameStore
                     using var retry = c.BeginTransaction(deferred: false);
                     await RunBatchAsync(c, retry, batch, done, savepoints: true).ConfigureAwait(false);
                     retry.Commit();
-                    Interlocked.Increment(ref _commits);
                     foreach (var job in done) job.Succeed();
-                    continue;
                 }
-                tx.Commit();
-                Interlocked.Increment(ref _commits);
-                foreach (var job in done) job.Succeed();
+                else
+                {
+                    tx.Commit();
+                    foreach (var job in done) job.Succeed();
+                }
+                CheckpointIfDue(c);
             }
             catch (Exception e)
             {
@@ -213,42 +230,50 @@ public sealed class SqliteGameStore : SqlGameStore
         return true;
     }
 
-    /// <summary>Copies committed pages from the log into the database file every half second while there are
-    /// writes, so that commits only append to the log.</summary>
-    private async Task CheckpointLoopAsync()
+    /// <summary>Copies the log back into the database file and cuts it to nothing. It runs on the writer between
+    /// batches, so no write can slip in and keep the log from being reset; readers only hold it up while they finish
+    /// the read they are in (SQLite waits for them through busy_timeout). A checkpoint that readers keep from
+    /// finishing is tried again after the next batch.</summary>
+    private void CheckpointIfDue(SqliteConnection c)
     {
+        long size = 0;
+        if (_walPath is not null)
+        {
+            try { size = new FileInfo(_walPath).Length; } catch (IOException) { }
+            if (size > Interlocked.Read(ref _largestWal)) Interlocked.Exchange(ref _largestWal, size);
+        }
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (size < WalCheckpointBytes && now - _lastCheckpoint < CheckpointInterval) return;
+        _lastCheckpoint = now;
         try
         {
-            using var timer = new PeriodicTimer(TimeSpan.FromMilliseconds(500));
-            while (await timer.WaitForNextTickAsync(_stopping.Token).ConfigureAwait(false))
-            {
-                var commits = Interlocked.Read(ref _commits);
-                if (commits == _checkpointedAt) continue;
-                _checkpointedAt = commits;
-                try
-                {
-                    var c = await OpenAsync(_stopping.Token).ConfigureAwait(false);
-                    try
-                    {
-                        using var cmd = c.CreateCommand();
-                        cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-                        cmd.ExecuteNonQuery();
-                    }
-                    finally { await ReturnAsync(c).ConfigureAwait(false); }
-                }
-                catch (SqliteException) { /* busy: the next round tries again */ }
-            }
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            cmd.ExecuteNonQuery();
         }
-        catch (OperationCanceledException) { }
+        catch (SqliteException) { /* busy: the next batch tries again */ }
     }
+
+    /// <summary>Reads every page once at start (PRAGMA quick_check) and refuses a damaged file; meant for the
+    /// embedded service, whose database is small.</summary>
+    public bool CheckAtStart { get; init; }
 
     protected override Task BeforeMigrateAsync(DbConnection c, CancellationToken ct)
     {
         using var cmd = c.CreateCommand();
         cmd.CommandText = "PRAGMA journal_mode = WAL;";
         cmd.ExecuteNonQuery();
+        if (CheckAtStart)
+        {
+            cmd.CommandText = "PRAGMA quick_check(1)";
+            var result = cmd.ExecuteScalar() as string;
+            if (result != "ok") throw new DamagedDatabaseException("the database file is damaged: " + result);
+        }
         return Task.CompletedTask;
     }
+
+    /// <summary>The database file and the files SQLite keeps beside it.</summary>
+    public static string[] FilesOf(string databasePath) => [databasePath, databasePath + "-wal", databasePath + "-shm"];
 
     protected override int BulkBatchRows => 1;
 
@@ -295,6 +320,10 @@ public sealed class SqliteGameStore : SqlGameStore
             "CREATE INDEX scores_country ON scores (country, score DESC, id)",
             "CREATE INDEX scores_wins ON scores (wins DESC, id)",
         ],
+        [
+            "ALTER TABLE devices ADD COLUMN face_id TEXT",
+        ],
+        RecountRanks(),
     ];
 
     public override ValueTask DisposeAsync()
@@ -302,9 +331,6 @@ public sealed class SqliteGameStore : SqlGameStore
         if (Interlocked.Exchange(ref _disposed, 1) != 0) return ValueTask.CompletedTask;
         _writes.Writer.TryComplete();
         if (_writer.IsValueCreated) { try { _writer.Value.Wait(TimeSpan.FromSeconds(30)); } catch (AggregateException) { } }
-        _stopping.Cancel();
-        try { _checkpointer?.Wait(TimeSpan.FromSeconds(10)); } catch (AggregateException) { }
-        _stopping.Dispose();
         while (_idle.TryTake(out var c)) c.Dispose();
         return ValueTask.CompletedTask;
     }

@@ -39,12 +39,24 @@ public sealed class GameClient(HttpClient http)
             j.GetProperty("access_token").GetString()!, j.GetProperty("account_key").GetString()!);
     }
 
-    public async Task<Device> RegisterDeviceAsync(string? deviceId = null)
+    /// <param name="playerToken">links the device to that player, whose picture its posts may then carry</param>
+    public async Task<Device> RegisterDeviceAsync(string? deviceId = null, string? playerToken = null)
     {
-        var a = deviceId is null ? await PostAsync("auth/device", null) : await PostAsync("auth/device", null, ("deviceId", deviceId));
+        var fields = new List<(string, string)>();
+        if (deviceId is not null) fields.Add(("deviceId", deviceId));
+        if (playerToken is not null) fields.Add(("player_token", playerToken));
+        var a = await PostAsync("auth/device", null, [.. fields]);
         Assert.True(a.Ok, a.ToString());
         var j = JsonDocument.Parse(a.Text).RootElement;
         return new Device(j.GetProperty("device_id").GetString()!, j.GetProperty("access_token").GetString()!);
+    }
+
+    /// <summary>Renews a registered device's token and links the device to the player of <paramref name="playerToken"/>.</summary>
+    public async Task<Device> LinkDeviceAsync(Device device, string playerToken)
+    {
+        var a = await PostAsync("auth/device", device.Token, ("deviceId", device.Id), ("player_token", playerToken));
+        Assert.True(a.Ok, a.ToString());
+        return new Device(device.Id, JsonDocument.Parse(a.Text).RootElement.GetProperty("access_token").GetString()!);
     }
 
     public Task<Answer> SaveAsync(string token, string profileJson) => PostAsync("zr/salvar.php?", token, ("Data", profileJson));

@@ -28,9 +28,12 @@ public sealed class TestService : IAsyncDisposable
     public static async Task<TestService> StartAsync(IReadOnlyDictionary<string, string?> settings)
     {
         var log = new ConcurrentQueue<string>();
+        // Tests talk from loopback and faster than any player: no limits unless a test sets them.
+        var values = new Dictionary<string, string?>(settings, StringComparer.OrdinalIgnoreCase);
+        values.TryAdd("Quorvel:RateLimit:LoopbackPermitLimit", "0");
         var app = GameServiceApp.Build([], b =>
         {
-            b.Configuration.AddInMemoryCollection(settings);
+            b.Configuration.AddInMemoryCollection(values);
             b.Logging.ClearProviders();
             b.Logging.SetMinimumLevel(LogLevel.Trace);
             b.Logging.AddProvider(new CallbackLoggerProvider(log.Enqueue));
