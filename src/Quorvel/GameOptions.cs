@@ -8,6 +8,7 @@ public sealed class GameOptions
     public float? Seconds { get; set; }
     public string? ScreenshotPath { get; set; }
     public bool Autoplay { get; set; }
+    public float AutoplaySkill { get; set; } = 1f;
     public int Seed { get; set; }
     public int Width { get; set; } = 480;
     public int Height { get; set; } = 800;

@@ -9,7 +9,7 @@ namespace Quorvel;
 /// Scripted input for end-to-end runs (--script FILE): one step per line, applied frame by frame
 /// on top of the real input. Steps:
 ///   wait S                 let S seconds of real time pass
-///   until STATE [S]        wait until menu, play, saveme, notenoughkeys, bonus or result shows (fails after S s, default 30)
+///   until STATE [S]        wait until menu, play, saveme, notenoughkeys, bonus, result, shop or box shows (fails after S s, default 30)
 ///   tap X Y                press and release at canvas point X Y (480 x 800, top left origin)
 ///   swipe left|right|up|down   drag across the middle of the screen
 ///   key NAME               press a key (a KeyCode name: Escape, LeftArrow, W …)
@@ -153,6 +153,8 @@ public sealed class InputScript
         "notenoughkeys" => Modules.mesNotEnoughKey?.activeInHierarchy == true,
         "bonus" => Modules.bonusFirstBox?.activeInHierarchy == true,
         "result" => Modules.containAchievement?.activeInHierarchy == true,
+        "shop" => Modules.containShopItem?.activeInHierarchy == true,
+        "box" => Modules.containOpenBox?.activeInHierarchy == true,
         _ => false,
     };
 

@@ -79,6 +79,13 @@ public static partial class Modules
         UpdateIndexRunTerrain();
         showScorePlay = true;
         BookRun("game over");
+        // Boxes picked up are opened first; the box page then leads on to the result page.
+        if (totalMysteryBox >= 1 && containOpenBox != null)
+        {
+            containMainGame?.SetActive(false);
+            PageOpenMysteryBox.OpenFrom(PageOpenMysteryBox.fromRun, null);
+            return;
+        }
         if (containAchievement == null) return;
         containAchievement.SetActive(true);
         containMainGame?.SetActive(false);

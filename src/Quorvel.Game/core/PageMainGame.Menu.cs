@@ -150,8 +150,6 @@ public sealed partial class PageMainGame
     }
 
     // Buttons with nothing behind them.
-    public void ButtonSkisMenuClick() { }
-    public void ButtonKeyMenuClick() { }
     public void ButtonRankingClick() { }
     public void ButtonOnlineClick() { }
     public void ButtonRateClick() { }

@@ -17,6 +17,7 @@ public static class ResultPage
         var page = holder.AddComponent<PageAchievement>();
         page.pointShowHero = pointShowHero;
         page.scaleShowHero = Vector3.One;
+        ResultStage.Build(container.transform, pointShowHero);
 
         var canvas = UiKit.Canvas("CanvasAchievement", 5, container.transform).transform;
         var top = UiKit.Panel(canvas, "TopPanel", new Vector2(0, 262), new Vector2(480, 276), UiKit.panel, false);
@@ -65,9 +66,10 @@ public static class ResultPage
         UiKit.FromTable(UiKit.LabelOf(signIn), AllLanguages.topLoginFacebook);
         page.panelFBLogin = login;
 
-        var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-120, -362), new Vector2(180, 60), UiKit.grey, "", 28, page.ButtonGoHomeClick);
+        var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-160, -362), new Vector2(140, 60), UiKit.grey, "", 28, page.ButtonGoHomeClick);
         page.buttonOk = UiKit.LabelOf(home);
-        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(canvas, "ButtonPlay", new Vector2(100, -362), new Vector2(220, 64), UiKit.green, "", 34, page.ButtonPlayClick)), AllLanguages.menuPlay);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(canvas, "ButtonShop", new Vector2(0, -362), new Vector2(140, 60), UiKit.gold, "", 28, page.ButtonShopClick)), AllLanguages.menuShop);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(canvas, "ButtonPlay", new Vector2(160, -362), new Vector2(140, 64), UiKit.green, "", 34, page.ButtonPlayClick)), AllLanguages.menuPlay);
 
         container.SetActive(false);
         return container;
