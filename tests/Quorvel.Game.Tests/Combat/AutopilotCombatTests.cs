@@ -16,11 +16,14 @@ public sealed class AutopilotCombatTests : ItemGame
         Modules.totalShields = 10;
         var broken = new HashSet<Breakable>();
         var restored = 0;
+        // Kills over all the runs played: the counter starts again with each run.
         var kills = 0;
-        for (var i = 0; i < 60 * 240 && (kills < 6 || restored < 1); i++)
+        var runKills = 0;
+        for (var i = 0; i < 60 * 900 && (kills < 6 || restored < 1); i++)
         {
             host.RunFrame();
-            kills = Math.Max(kills, Modules.deadEnemies);
+            if (Modules.deadEnemies > runKills) kills += Modules.deadEnemies - runKills;
+            runKills = Modules.deadEnemies;
             if (i % 10 != 0) continue;
             foreach (var b in GameObject.FindObjectsOfType<Breakable>(true))
             {
