@@ -41,7 +41,7 @@ public static class TimedRewardBoxes
         button.onClick.AddListener(open);
         face.raycastTarget = true;
         EconomyIcons.Build(face.transform, "Icon", icon, Vector2.Zero, 52);
-        UiKit.OneLine(UiKit.FromTable(UiKit.Label(g, "TextFree", new Vector2(0, -44), new Vector2(110, 24), 14, "", TextAnchor.MiddleCenter, UiKit.gold), AllLanguages.menuGetFree), 10);
+        box.textFree = UiKit.FromTable(UiKit.OneLine(UiKit.Label(g, "TextFree", new Vector2(0, -44), new Vector2(110, 24), 14, "", TextAnchor.MiddleCenter, UiKit.gold), 9), AllLanguages.menuGetFree);
         box.textNumMenu = UiKit.Label(g, "TextNumMenu", new Vector2(28, 38), new Vector2(44, 24), 16, "0", TextAnchor.MiddleCenter);
 
         box.messageBox = Dialog(canvas, name + "Message", box, icon, colour);
@@ -67,7 +67,7 @@ public static class TimedRewardBoxes
         bar.fillAmount = 0f;
         box.boxProgress = bar;
         box.textStatus = UiKit.Label(c, "TextStatus", new Vector2(0, -96), new Vector2(340, 30), 18, "", TextAnchor.MiddleCenter, UiKit.gold);
-        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonViewAds", new Vector2(0, -152), new Vector2(240, 62), UiKit.green, "", 26, box.ButtonViewAdsClick)), AllLanguages.menuGetFree);
+        box.textButton = UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(c, "ButtonViewAds", new Vector2(0, -152), new Vector2(240, 62), UiKit.green, "", 26, box.ButtonViewAdsClick)), 14), AllLanguages.menuGetFree);
         dialog.SetActive(false);
         return dialog;
     }
