@@ -44,9 +44,9 @@ public static class MenuScreen
         // Beside the best score, clear of the hero and of the buttons below.
         var heroButton = UiKit.Button(t, "ButtonHero", new Vector2(-186, -165), new Vector2(100, 46), UiKit.gold, "", 20, page.ButtonHeroClick);
         page.textHero = UiKit.LabelOf(heroButton);
-        var music = UiKit.Button(t, "ButtonMusic", new Vector2(-118, -350), new Vector2(214, 52), UiKit.blue, "", 17, page.NewButtonMusicOnOffClick);
+        var music = UiKit.Button(t, "ButtonMusic", new Vector2(-160, -350), new Vector2(150, 52), UiKit.blue, "", 17, page.NewButtonMusicOnOffClick);
         page.textMusic = UiKit.OneLine(UiKit.LabelOf(music), 12);
-        var settings = UiKit.Button(t, "ButtonSetting", new Vector2(118, -350), new Vector2(214, 52), UiKit.grey, "", 17, page.ButtonSettingClick);
+        var settings = UiKit.Button(t, "ButtonSetting", new Vector2(0, -350), new Vector2(150, 52), UiKit.grey, "", 17, page.ButtonSettingClick);
         page.textSettings = UiKit.OneLine(UiKit.LabelOf(settings), 12);
         return menu;
     }
