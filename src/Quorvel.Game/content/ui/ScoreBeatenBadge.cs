@@ -14,6 +14,8 @@ public static class ScoreBeatenBadge
         var holder = UiKit.Group(playLayer, "ContainEffectAvatar", new Vector2(-140, 225), new Vector2(210, 64));
         terrain.containEffectAvatar = holder;
         terrain.effectAvatar = Template();
+        // Made with the scene, so the first beaten score of a run clones nothing.
+        terrain.KeptBadge();
     }
 
     private static GameObject Template()
