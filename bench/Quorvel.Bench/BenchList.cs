@@ -13,8 +13,8 @@ internal static class BenchList
         ["autopilot"] = Game.AutopilotBench.Run,
         ["items"] = Game.ItemsBench.Run,
         ["items-shots"] = Game.ItemsShots.Run,
+        ["crash-soak"] = Game.CrashSoakBench.Run,
         ["soak"] = Game.SoakBench.Run,
         ["restart-cycles"] = Game.RestartCyclesBench.Run,
-        ["crash-soak"] = Game.CrashSoakBench.Run,
     };
 }
