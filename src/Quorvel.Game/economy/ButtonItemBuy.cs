@@ -8,6 +8,8 @@ public partial class ButtonItemBuy
 {
     public const string headStart = Modules.codeHeadStart;
     public const string scoreBooster = "scoreBooster";
+    // The wings' own button: their charge was spent on the power-up bar, so the flight costs nothing here.
+    public const string wings = "wings";
 
     /// <summary>The player taps the button.</summary>
     public void ClickButton()
@@ -15,6 +17,7 @@ public partial class ButtonItemBuy
         if (Modules.statusGame != StatusGame.play) return;
         if (codeItem == headStart) UseHeadStart();
         else if (codeItem == scoreBooster) UseScoreBooster();
+        else if (codeItem == wings) Hero()?.RunFunctionItem(TypeItems.hoverbike, HeroX(), true);
     }
 
     private void UseHeadStart()
@@ -35,11 +38,7 @@ public partial class ButtonItemBuy
         if (Modules.Spend(StockKind.headStart, 1, "head start") != LedgerRefusal.none) return;
         SetNumber(Modules.totalHeadStart);
         Hero()?.RunFunctionItem(TypeItems.hoverbike, HeroX(), true);
-        if (Modules.totalHeadStart <= 0)
-        {
-            Modules.totalHeadStart = 0;
-            Close();
-        }
+        if (Modules.totalHeadStart <= 0) Close();
     }
 
     private void UseScoreBooster()
@@ -48,11 +47,7 @@ public partial class ButtonItemBuy
         if (Modules.Spend(StockKind.scoreBooster, 1, "score booster") != LedgerRefusal.none) return;
         SetNumber(Modules.totalScoreBooster);
         Hero()?.RunFunctionItem(TypeItems.scoreBooster, HeroX(), true);
-        if (Modules.totalScoreBooster <= 0)
-        {
-            Modules.totalScoreBooster = 0;
-            Close();
-        }
+        if (Modules.totalScoreBooster <= 0) Close();
     }
 
     // Closed buttons play their close animation and take no more taps.
