@@ -61,24 +61,27 @@ public static class OnlineContent
         var login = holder.AddComponent<LoginFace>();
         var t = holder.transform;
         var size = new Vector2(130, 44);
-        UiKit.Button(t, "ButtonRanking", new Vector2(172, 72), size, UiKit.blue, OnlineTexts.Ranking, 18, () =>
+        var rankingButton = UiKit.Button(t, "ButtonRanking", new Vector2(172, 72), size, UiKit.blue, "", 18, () =>
         {
             Modules.PlayAudioClipFree(Modules.audioButton);
             rankingPage.SetActive(true);
             ranking.ButtonRanking();
         });
-        UiKit.Button(t, "ButtonChallenges", new Vector2(172, 24), size, UiKit.gold, OnlineTexts.Challenges, 18, challenges.ButtonOpen);
-        login.buttonLogIn = UiKit.Button(t, "ButtonSignIn", new Vector2(172, -24), size, UiKit.green, OnlineTexts.SignIn, 18, login.ButtonLoginFacebook).gameObject;
-        login.buttonLogOut = UiKit.Button(t, "ButtonSignOut", new Vector2(172, -24), size, UiKit.grey, OnlineTexts.SignOut, 16, login.ButtonLogOutFacebook).gameObject;
+        UiKit.FromTable(UiKit.LabelOf(rankingButton), AllLanguages.ButtonTextRanking);
+        OnlineWidgets.Live(UiKit.Button(t, "ButtonChallenges", new Vector2(172, 24), size, UiKit.gold, "", 18, challenges.ButtonOpen), () => OnlineTexts.Challenges);
+        var signIn = UiKit.Button(t, "ButtonSignIn", new Vector2(172, -24), size, UiKit.green, "", 18, login.ButtonLoginFacebook);
+        UiKit.FromTable(UiKit.LabelOf(signIn), AllLanguages.topLoginFacebook);
+        login.buttonLogIn = signIn.gameObject;
+        login.buttonLogOut = OnlineWidgets.Live(UiKit.Button(t, "ButtonSignOut", new Vector2(172, -24), size, UiKit.grey, "", 16, login.ButtonLogOutFacebook), () => OnlineTexts.SignOut).gameObject;
 
         var row = UiKit.Panel(t, "OwnRow", new Vector2(0, 188), new Vector2(180, 40), new Color(0, 0, 0, 0.45f), false).transform;
         login.fbAvatar = UiKit.Panel(row, "Avatar", new Vector2(-70, 0), new Vector2(34, 34), Color.white, false);
         login.fbName = UiKit.Label(row, "Name", new Vector2(0, 0), new Vector2(100, 36), 18, "", TextAnchor.MiddleLeft);
         login.fbScore = UiKit.Label(row, "Score", new Vector2(62, 0), new Vector2(50, 36), 14, "", TextAnchor.MiddleRight, UiKit.gold);
 
-        login.textOffline = UiKit.Label(t, "TextOffline", new Vector2(0, 140), new Vector2(200, 30), 18, OnlineTexts.Offline, TextAnchor.MiddleCenter, UiKit.red);
+        login.textOffline = OnlineWidgets.Live(UiKit.Label(t, "TextOffline", new Vector2(0, 140), new Vector2(200, 30), 18, "", TextAnchor.MiddleCenter, UiKit.red), () => OnlineTexts.Offline);
         login.textOffline.gameObject.SetActive(false);
-        login.awaitPanel = UiKit.Label(t, "AwaitPanel", new Vector2(0, -40), new Vector2(300, 30), 18, OnlineTexts.Waiting).gameObject;
-        login.logoutPanel = UiKit.Label(t, "LogoutPanel", new Vector2(0, -40), new Vector2(300, 30), 18, OnlineTexts.SignedOut, TextAnchor.MiddleCenter, UiKit.gold).gameObject;
+        login.awaitPanel = OnlineWidgets.Live(UiKit.Label(t, "AwaitPanel", new Vector2(0, -40), new Vector2(300, 30), 18, ""), () => OnlineTexts.Waiting).gameObject;
+        login.logoutPanel = OnlineWidgets.Live(UiKit.Label(t, "LogoutPanel", new Vector2(0, -40), new Vector2(300, 30), 18, "", TextAnchor.MiddleCenter, UiKit.gold), () => OnlineTexts.SignedOut).gameObject;
     }
 }

@@ -8,7 +8,7 @@ public static class RankingScreen
 {
     public static GameObject Build(Transform canvas, RankingScript ranking)
     {
-        var card = OnlineWidgets.Box(canvas, "RankingPage", new Vector2(450, 620), OnlineTexts.Ranking, out var root);
+        var card = OnlineWidgets.Box(canvas, "RankingPage", new Vector2(450, 620), () => AllLanguages.Get(AllLanguages.ButtonTextRanking, Modules.indexLanguage), out var root);
         ranking.myPuesto = UiKit.Label(card, "TextMyPlace", new Vector2(0, 225), new Vector2(400, 36), 22, "", TextAnchor.MiddleCenter, UiKit.gold);
         var content = OnlineWidgets.ScrollList(card, "ListRanking", new Vector2(0, -10), new Vector2(420, 420));
         ranking.rowContainer = content;
@@ -24,7 +24,7 @@ public static class RankingScreen
             Modules.PlayAudioClipFree(Modules.audioButton);
             root.SetActive(false);
         }
-        UiKit.Button(card, "ButtonCloseRanking", new Vector2(0, -268), new Vector2(200, 50), UiKit.red, OnlineTexts.Close, 22, Close);
+        OnlineWidgets.Live(UiKit.Button(card, "ButtonCloseRanking", new Vector2(0, -268), new Vector2(200, 50), UiKit.red, "", 22, Close), () => OnlineTexts.Close);
         root.AddComponent<OnlineBackKey>().close = Close;
         root.SetActive(false);
         return root;
