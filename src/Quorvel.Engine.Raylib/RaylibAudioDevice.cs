@@ -16,6 +16,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public bool Open()
     {
+        if (!SoundOutputProbe.HasOutput()) return false;
         try
         {
             RL.Raylib.InitAudioDevice();

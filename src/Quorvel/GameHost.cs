@@ -43,6 +43,20 @@ public static class GameHost
     /// <summary>The --script file, or null without one.</summary>
     public static InputScript? LoadScript(GameOptions o) => o.ScriptPath == null ? null : InputScript.Load(o.ScriptPath);
 
+    /// <summary>Why the script file cannot be used, or null when it can be read.</summary>
+    public static string? ScriptProblem(string path)
+    {
+        try
+        {
+            InputScript.Load(path);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return ex is FileNotFoundException or DirectoryNotFoundException ? "no such file" : ex.Message;
+        }
+    }
+
     /// <summary>Exit code of a scripted run: 1 with the failing step reported.</summary>
     public static int ScriptResult(InputScript? script)
     {

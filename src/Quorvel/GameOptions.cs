@@ -8,6 +8,7 @@ public sealed class GameOptions
     public float? Seconds { get; set; }
     public string? ScreenshotPath { get; set; }
     public bool Autoplay { get; set; }
+    public float AutoplaySkill { get; set; } = 1f;
     public int Seed { get; set; }
     public int Width { get; set; } = 480;
     public int Height { get; set; } = 800;
@@ -17,6 +18,7 @@ public sealed class GameOptions
     public bool Offline { get; set; }
     public string? DataDirectory { get; set; }
     public bool Verbose { get; set; }
+    public bool FixedStep { get; set; }
     public string? ScriptPath { get; set; }
     public bool Help { get; set; }
 

@@ -12,7 +12,10 @@ public static class OptionsParser
           --seconds S          stop after S seconds of game time
           --screenshot PATH    write a PNG of the last frame (window mode)
           --autoplay           the autopilot plays runs
+          --autoplay-skill S   how well it plays, 0 to 1 (default 1); below 1 it misses barriers and runs end
           --seed N             seed of the random source
+          --fixed-step         the window advances 1/60 s of game time per frame, however long it
+                               takes, so a window run replays exactly (reference frames)
           --size WxH           window size (default 480x800)
           --service URL        address of a shared game service instead of the embedded one
           --offline            no game service at all
@@ -44,9 +47,11 @@ public static class OptionsParser
                     case "--autoplay": o.Autoplay = true; break;
                     case "--offline": o.Offline = true; break;
                     case "--verbose": o.Verbose = true; break;
+                    case "--fixed-step": o.FixedStep = true; break;
                     case "--help" or "-h": o.Help = true; break;
                     case "--frames": o.Frames = PositiveInt(a, Value()); break;
                     case "--seconds": o.Seconds = PositiveSeconds(a, Value()); break;
+                    case "--autoplay-skill": o.AutoplaySkill = Fraction(a, Value()); break;
                     case "--seed": o.Seed = Int(a, Value()); break;
                     case "--screenshot": o.ScreenshotPath = Png(a, Value()); break;
                     case "--data": o.DataDirectory = NonEmpty(a, Value()); break;
@@ -87,6 +92,13 @@ public static class OptionsParser
         if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s))
             throw new FormatException($"{opt} takes a number of seconds, not \"{v}\"");
         return s > 0 ? s : throw new FormatException($"{opt} must be more than 0, not {v}");
+    }
+
+    private static float Fraction(string opt, string v)
+    {
+        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !float.IsFinite(f))
+            throw new FormatException($"{opt} takes a number from 0 to 1, not \"{v}\"");
+        return f is >= 0f and <= 1f ? f : throw new FormatException($"{opt} must be from 0 to 1, not {v}");
     }
 
     private static string NonEmpty(string opt, string v) =>

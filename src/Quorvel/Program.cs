@@ -32,10 +32,17 @@ if (folderLock == null)
     return 3;
 }
 Log.ToConsole = options.Verbose;
+if (options.ScriptPath != null && GameHost.ScriptProblem(options.ScriptPath) is { } scriptProblem)
+{
+    Console.Error.WriteLine($"quorvel: the script file {options.ScriptPath} cannot be read: {scriptProblem}");
+    Log.Close();
+    return 2;
+}
 Log.Info($"Quorvel starting ({(options.Headless ? "headless" : "window")}, seed {options.Seed}, data folder {DataFolder.Path})");
 SettingsStore.Current = new SettingsStore(DataFolder.File(Quorvel.Game.GameBoot.settingsFileName));
 Quorvel.Game.GameBoot.LoadSavedState();
 Quorvel.Game.MainScreenContent.autoplay = options.Autoplay;
+Quorvel.Game.MainScreenContent.autoplaySkill = options.AutoplaySkill;
 using var gameService = ServiceStartup.Start(options);
 
 var limits = new RunLimits(options.Frames, options.Seconds);

@@ -23,6 +23,7 @@ public static class WindowRunner
         using var loop = GameHost.CreateLoop(o);
         loop.Service<AudioSystem>().UseDevice(new RaylibAudioDevice());
         var script = GameHost.LoadScript(o);
+        if (script != null) script.DeviceQuickClick = backend.FakeQuickClick;
         var frames = 0;
         var longest = 0f;
         while (!backend.ShouldClose && !limits.Reached(loop, frames) && !(script?.Done ?? false))
@@ -30,7 +31,7 @@ public static class WindowRunner
             backend.PollInput(loop);
             script?.BeforeFrame(loop);
             // The first frame has no measured time yet.
-            var dt = frames == 0 ? 1f / 60f : backend.FrameTime;
+            var dt = frames == 0 || o.FixedStep ? 1f / 60f : backend.FrameTime;
             longest = MathF.Max(longest, dt);
             loop.Step(dt);
             backend.Render(loop);

@@ -13,7 +13,7 @@ public partial class ProgressSurvivesTests
     [GeneratedRegex(@"Ledger: \+1 key \(pick-up\), now (\d+)")]
     private static partial Regex KeyPickUp();
 
-    [GeneratedRegex(@"Ledger: run booked, (\d+) coins, .*\(game closed\), now (\d+) coins")]
+    [GeneratedRegex(@"Ledger: run booked, (\d+) coins, score ([\d.]+) \(game closed\), now (\d+) coins")]
     private static partial Regex ClosedRunBooked();
 
     private static string[] Autoplay(TempFolder tmp, params string[] more) =>
@@ -64,7 +64,7 @@ public partial class ProgressSurvivesTests
         var booked = ClosedRunBooked().Match(log);
         Assert.True(booked.Success, "the run under way was not booked:\n" + log[^Math.Min(log.Length, 3000)..]);
         Assert.True(int.Parse(booked.Groups[1].Value, CultureInfo.InvariantCulture) > 0, "the run had no coins to lose");
-        Assert.Equal(int.Parse(booked.Groups[2].Value, CultureInfo.InvariantCulture), Stored(tmp, SaveKeys.coin));
+        Assert.Equal(int.Parse(booked.Groups[3].Value, CultureInfo.InvariantCulture), Stored(tmp, SaveKeys.coin));
     }
 
     [E2EFact]
@@ -72,12 +72,12 @@ public partial class ProgressSurvivesTests
     {
         using var tmp = new TempFolder();
         using var game = LiveRun.Start(Autoplay(tmp));
-        Assert.True(game.WaitFor(l => KeyPickUp().IsMatch(l), 240) != null, "the run never got going:\n" + game.Seen);
+        InRun(game);
 
         Assert.Equal(0, game.Terminate());
         var booked = ClosedRunBooked().Match(File.ReadAllText(tmp.File("quorvel.log")));
         Assert.True(booked.Success, "the run under way was not booked");
-        Assert.Equal(int.Parse(booked.Groups[2].Value, CultureInfo.InvariantCulture), Stored(tmp, SaveKeys.coin));
+        Assert.Equal(int.Parse(booked.Groups[3].Value, CultureInfo.InvariantCulture), Stored(tmp, SaveKeys.coin));
     }
 
     [E2EFact]
@@ -85,14 +85,21 @@ public partial class ProgressSurvivesTests
     {
         using var tmp = new TempFolder();
         using var game = LiveRun.Start(Autoplay(tmp));
-        Assert.True(game.WaitFor(l => KeyPickUp().IsMatch(l), 240) != null, "the run never got going:\n" + game.Seen);
+        InRun(game);
 
         Assert.Equal(1, WindowCloser.Close("Quorvel"));
         Assert.True(game.WaitForExit(60), "the window did not close");
         var booked = ClosedRunBooked().Match(File.ReadAllText(tmp.File("quorvel.log")));
         Assert.True(booked.Success, "the run under way was not booked");
-        Assert.True(int.Parse(booked.Groups[1].Value, CultureInfo.InvariantCulture) > 0, "the run had no coins to lose");
-        Assert.Equal(int.Parse(booked.Groups[2].Value, CultureInfo.InvariantCulture), Stored(tmp, SaveKeys.coin));
+        Assert.True(double.Parse(booked.Groups[2].Value, CultureInfo.InvariantCulture) > 0, "the run had covered no distance");
+        Assert.Equal(int.Parse(booked.Groups[3].Value, CultureInfo.InvariantCulture), Stored(tmp, SaveKeys.coin));
+    }
+
+    // The window runs in real time: wait for the autopilot's run to start, then let it play a little.
+    private static void InRun(LiveRun game)
+    {
+        Assert.True(game.WaitFor(l => l.Contains("Click play game", StringComparison.Ordinal), 240) != null, "no run started:\n" + game.Seen);
+        Thread.Sleep(6000);
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public static class ItemContent
         PanelShowUseItem.ClearAll();
         // Three timed items can share a column; worn models one each.
         Modules.PrewarmItemPanels(3);
-        Modules.PrewarmWornModels([Modules.itemShoeLeft, Modules.itemShoeRight, Modules.itemMagnet, Modules.itemRocket, Modules.itemCable, WornModels.Skis]);
+        Modules.PrewarmWornModels([Modules.itemShoeLeft, Modules.itemShoeRight, Modules.itemMagnet, Modules.itemRocket, Modules.itemCable, .. HoverboardTemplates.All]);
     }
 
     private static GameObject? left, right, button;

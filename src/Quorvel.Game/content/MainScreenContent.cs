@@ -13,6 +13,8 @@ public static class MainScreenContent
 
     /// <summary>When set, the autopilot plays the game (the executable's --autoplay, benchmarks, soak tests).</summary>
     public static bool autoplay;
+    /// <summary>The autopilot's skill (0 to 1); below 1 it makes a player's mistakes.</summary>
+    public static float autoplaySkill = 1f;
 
     /// <summary>The game's scenes with every part's content: what the executable, tests and benchmarks boot.</summary>
     public static void RegisterGame(GameLoop loop)
@@ -23,6 +25,7 @@ public static class MainScreenContent
         ChaserContent.Register();
         SceneryContent.Register();
         ItemContent.Register();
+        CustomisationContent.Register();
     }
 
     public static void Register()
@@ -53,8 +56,12 @@ public static class MainScreenContent
         var canvas = UiKit.Canvas("CanvasMainGame", 0, container.transform).transform;
         page.containUIMenu = MenuScreen.Build(canvas, page);
         page.containUIPlay = PlayScreen.Build(canvas, page);
+        var terrain = ctx.mainCamera.GetComponent<TerrainController>();
+        if (terrain != null) ScoreBeatenBadge.Build(page.containUIPlay.transform, terrain);
         BonusRoadPanels.Build(canvas, page);
         RunParticles.Build(ctx.world.transform, page);
+        GoalPanels.Build(page.containUIPlay.transform, page);
+        GoalBoxes.Build(canvas, page.containUIMenu.transform, page);
         CrashDialogs.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
         SettingsDialog.Build(canvas, page);
@@ -64,8 +71,11 @@ public static class MainScreenContent
         BuildStorageNotice(canvas);
         page.rateBox.GetComponent<MessageRate>()!.StartShowMessage();
 
+        TimedRewardBoxes.Build(page.containUIMenu.transform, canvas, page);
         page.containAchievement = ResultPage.Build();
         page.containHighScore = HighScorePage.Build();
+        page.containShopItem = ShopPage.Build();
+        page.containOpenBox = MysteryBoxPage.Build();
         AdvertScreen.Build();
 
         var music = new GameObject("AudioMainMenu");
@@ -88,7 +98,7 @@ public static class MainScreenContent
         page.panelFakeCity = Modules.panelFakeCity;
 
         ConnectLinks(page);
-        if (autoplay) ctx.mainCamera.AddComponent<Autopilot>();
+        if (autoplay) ctx.mainCamera.AddComponent<Autopilot>().skill = autoplaySkill;
     }
 
     private static void BuildStorageNotice(Transform canvas)

@@ -106,6 +106,7 @@ public static partial class SceneryContent
         }
         Glow(t, "LightRed", new Vector3(-0.3f, -0.1f, -0.48f), ChaserContent.beaconRed);
         Glow(t, "LightBlue", new Vector3(0.3f, -0.1f, -0.48f), ChaserContent.beaconBlue);
+        drone.AddComponent<ShownWithMainScreen>();
         var weave = drone.AddComponent<SinusoidalMove>();
         // It hovers at a steady distance ahead of the chase rather than flying off.
         weave.moveSpeed = 0f;

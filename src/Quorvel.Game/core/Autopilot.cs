@@ -8,7 +8,7 @@ namespace Quorvel.Game;
 /// the hero around them (other lane, jump or roll), lets the save-me offer pass and starts the next run
 /// from the result page. Used by soak runs, benchmarks and demonstrations.
 /// </summary>
-public sealed class Autopilot : Component
+public sealed partial class Autopilot : Component
 {
     public const int laneCount = 3;
 
@@ -29,6 +29,11 @@ public sealed class Autopilot : Component
     public float menuDelay = 0.5f;
     // Whether the pilot pays keys for revives.
     public bool useRevives;
+    // 1 plays as well as it can; lower, it overlooks some barriers in its lane, as a tired player does,
+    // so runs end. Each barrier is judged once, from the run's seeded random source.
+    public float skill = 1f;
+    // The most barriers overlooked, at skill 0.
+    public const float worstMissRate = 0.6f;
 
     public int runsStarted;
     public int runsEnded;
@@ -49,6 +54,9 @@ public sealed class Autopilot : Component
     private float menuWait;
     private bool inRun;
     private float lastMove = -10f;
+    private readonly Collider?[] firstHit = new Collider?[laneCount];
+    private Collider? judged;
+    private bool overlooked;
 
     public static Autopilot? Attach(GameObject holder) => holder.GetComponent<Autopilot>() ?? holder.AddComponent<Autopilot>();
 
@@ -106,6 +114,13 @@ public sealed class Autopilot : Component
             else offer.PanelOutsideClick();
             return true;
         }
+        if (Modules.containOpenBox != null && Modules.containOpenBox.activeSelf)
+        {
+            var box = Modules.containOpenBox.GetComponentInChildren<PageOpenMysteryBox>();
+            if (box == null || !box.allowTap) return false;
+            box.TapScene();
+            return true;
+        }
         if (Modules.containAchievement != null && Modules.containAchievement.activeSelf)
         {
             var result = Modules.containAchievement.GetComponentInChildren<PageAchievement>();
@@ -134,6 +149,7 @@ public sealed class Autopilot : Component
         ReadLanes(hero, speed);
         var lane = Math.Clamp(hero.numberLaneNew, -1, 1);
         var i = lane + 1;
+        if (Overlooks(firstHit[i])) return;
 
         // Over a low barrier, under a rack: at the last moment, in the lane the hero is in.
         if (hero.doneJumpHero && timeLow[i] <= jumpTime)
@@ -170,10 +186,32 @@ public sealed class Autopilot : Component
             target = 0;
             worthIt = true;
         }
+        // Nothing to dodge: a lane with a goal pick-up ahead, when the way there is clear.
+        if (!worthIt && hero.doneJumpHero && here > planTime)
+        {
+            var goal = GoalStep(hero, lane, speed);
+            if (goal != lane)
+            {
+                target = goal;
+                worthIt = true;
+            }
+        }
         if (!worthIt || target == lane) return;
         lastMove = Time.time;
         if (target < lane) hero.MoveLeft(true);
         else hero.MoveRight(true);
+    }
+
+    // The next barrier in the lane is judged once: seen, or overlooked until it has passed.
+    private bool Overlooks(Collider? next)
+    {
+        if (skill >= 1f) return false;
+        if (!ReferenceEquals(next, judged))
+        {
+            judged = next;
+            overlooked = next != null && Rand.value < (1f - skill) * worstMissRate;
+        }
+        return overlooked;
     }
 
     // A low barrier with nothing above it: jumped rather than avoided.
@@ -190,7 +228,8 @@ public sealed class Autopilot : Component
         {
             var x = hero.moveLeftRight * (k - 1);
             timeLow[k] = Cast(new Vector3(x, baseY + lowRay, 0f), mask, speed, out var lowHit);
-            timeHigh[k] = Cast(new Vector3(x, baseY + highRay, 0f), mask, speed, out _);
+            timeHigh[k] = Cast(new Vector3(x, baseY + highRay, 0f), mask, speed, out var highHit);
+            firstHit[k] = timeLow[k] <= timeHigh[k] ? lowHit ?? highHit : highHit ?? lowHit;
             heightLow[k] = 0;
             rollLow[k] = false;
             if (lowHit != null)

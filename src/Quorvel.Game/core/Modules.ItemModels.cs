@@ -119,6 +119,38 @@ public static partial class Modules
         GameObject.Destroy(go);
     }
 
+    /// <summary>The worn models on <paramref name="holder"/> (a hero about to go) go back to the pool instead of with it.</summary>
+    public static void KeepWornModels(Transform holder)
+    {
+        for (var i = 0; i < wornModels.Count; i++)
+        {
+            var entry = wornModels[i];
+            var go = entry.model;
+            if (go.IsDestroyed || !IsUnder(go.transform, holder) || InPool(go)) continue;
+            go.SetActive(false);
+            go.transform.SetParent(null, false);
+            wornPool.Add(entry);
+        }
+    }
+
+    private static bool IsUnder(Transform t, Transform holder)
+    {
+        for (var p = t.parent; p != null; p = p.parent)
+        {
+            if (p == holder) return true;
+        }
+        return false;
+    }
+
+    private static bool InPool(GameObject go)
+    {
+        for (var i = 0; i < wornPool.Count; i++)
+        {
+            if (ReferenceEquals(wornPool[i].model, go)) return true;
+        }
+        return false;
+    }
+
     public static void HideModelUseItem(Transform tran, string nameItem)
     {
         GetChildObject(tran, nameItem)?.gameObject.SetActive(false);

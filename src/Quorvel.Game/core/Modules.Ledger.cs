@@ -104,7 +104,9 @@ public static partial class Modules
         if (scorePlayer > totalScore) totalScore = scorePlayer;
         SaveCoin();
         SaveScore();
-        Log.Info("Ledger: run booked, " + coinPlayer + " coins, score " + scorePlayer + " (" + reason + "), now " + totalCoin + " coins, best " + totalScore);
+        Log.Info("Ledger: run booked, " + coinPlayer + " coins, score " + ToText(Mathf.RoundToInt(scorePlayer)) + " (" + reason + "), now " + totalCoin + " coins, best " + ToText(Mathf.RoundToInt(totalScore)));
+        // A daily challenge won in the run counts once its coins are in.
+        MainPage()?.GetComponent<RetosScript>()?.RunBooked();
         Upload();
     }
 

@@ -40,7 +40,7 @@ public static partial class Modules
         runGameOverEffect = false;
         getPointFirst = false;
 
-        MainScreenLinks.Call(MainScreenLinks.resetMissions, nameof(MainScreenLinks.resetMissions));
+        ResetMissions();
         ResetChallenge();
 
         panelCrackGlass?.SetActive(false);
@@ -65,7 +65,7 @@ public static partial class Modules
         }
 
         DestroyChildren(containButtonBuy);
-        DestroyChildren(containMesItems);
+        KeepItemPanels(containMesItems);
         if (textXPointPlay != null) textXPointPlay.text = "x" + xPointPlayer;
         MainScreenLinks.Call(MainScreenLinks.resetAllItems, nameof(MainScreenLinks.resetAllItems));
         startViewOnline = false;
@@ -79,6 +79,13 @@ public static partial class Modules
         UpdateIndexRunTerrain();
         showScorePlay = true;
         BookRun("game over");
+        // Boxes picked up are opened first; the box page then leads on to the result page.
+        if (totalMysteryBox >= 1 && containOpenBox != null)
+        {
+            containMainGame?.SetActive(false);
+            PageOpenMysteryBox.OpenFrom(PageOpenMysteryBox.fromRun, null);
+            return;
+        }
         if (containAchievement == null) return;
         containAchievement.SetActive(true);
         containMainGame?.SetActive(false);
@@ -230,6 +237,20 @@ public static partial class Modules
                 item.ResetItem();
                 item.gameObject.SetActive(false);
             }
+        }
+    }
+
+    // The run's item panels go back to the kept ones (the others are destroyed), so the next run clones none.
+    private static void KeepItemPanels(GameObject? holder)
+    {
+        if (holder == null) return;
+        var t = holder.transform;
+        for (var i = t.childCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i).gameObject;
+            var panel = child.GetComponent<PanelShowUseItem>();
+            if (panel != null) panel.Discard();
+            else GameObject.Destroy(child);
         }
     }
 

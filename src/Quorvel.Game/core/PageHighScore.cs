@@ -4,7 +4,7 @@ using Quorvel.Engine;
 namespace Quorvel.Game;
 
 /// <summary>The new-high-score page: the score counts up while the hero runs into view; a tap passes on.</summary>
-public sealed class PageHighScore : Component
+public sealed class PageHighScore : Component, ILanguagePage
 {
     public Text? textHighScore;
     public Vector3 pointBeginHero = new(-3, 0, 6);

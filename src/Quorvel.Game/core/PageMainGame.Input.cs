@@ -27,11 +27,13 @@ public sealed partial class PageMainGame
             if (!CheckNoMessageShow()) return;
             // Taken only when acted on, so the pages after a run still get it.
             if (Modules.statusGame == StatusGame.play && BackKey.Take()) ButtonPauseGameClick();
-            else if (Modules.statusGame == StatusGame.menu && BackKey.Take()) ButtonSettingClick();
+            // The menu's own press only: over the shop or the box page the key belongs to that page.
+            else if (Modules.statusGame == StatusGame.menu && containUIMenu != null && containUIMenu.activeInHierarchy && BackKey.Take()) ButtonSettingClick();
         }
         // P pauses a run as the back key does; on the menu it means nothing.
         if (Input.GetKeyDown(KeyCode.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow()) ButtonPauseGameClick();
         PollSwipeKeys();
+        PollStartKeys();
         UpdateStartAnimation();
         if (Modules.autoTapPlay && Modules.statusGame == StatusGame.menu && containMainGame != null && containMainGame.activeInHierarchy)
         {
@@ -69,6 +71,15 @@ public sealed partial class PageMainGame
         else if (KeyBindings.Pressed(KeyBindings.Move.right)) KeySwipe(swipeRight);
         else if (KeyBindings.Pressed(KeyBindings.Move.jump)) KeySwipe(swipeUp);
         else if (KeyBindings.Pressed(KeyBindings.Move.roll)) KeySwipe(swipeDown);
+    }
+
+    // On the desktop, Enter or Space on the menu does what a tap on it does.
+    private void PollStartKeys()
+    {
+        if (Modules.statusGame != StatusGame.menu) return;
+        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.Space)) return;
+        if (containUIMenu == null || !containUIMenu.activeInHierarchy || !CheckNoMessageShow()) return;
+        ClickPlayGame(true);
     }
 
     // A key press is a whole swipe: press, move past the threshold, release.

@@ -78,6 +78,20 @@ public sealed partial class PageMainGame
 
     public void AudoHideChallenge() => panelChallenge?.SetActive(false);
 
+    public void ButtonMissionsClick() => GetComponent<MissionsController>()?.Open();
+
+    public void ButtonChallengeClick() => GetComponent<ChallengeController>()?.Open();
+
+    /// <summary>The hero button: the construction page takes the screen.</summary>
+    public void ButtonHeroClick()
+    {
+        if (containHeroConstruct == null || Modules.statusGame != StatusGame.menu) return;
+        Modules.PlayAudioClipFree(Modules.audioButton);
+        containMainGame?.SetActive(false);
+        containHeroConstruct.SetActive(true);
+        Modules.GetChildObject(containHeroConstruct.transform, "MainCamera")?.GetComponent<PageConstructHero>()?.CallStart();
+    }
+
     public void ButtonSettingClick()
     {
         if (mesSetting == null) return;
@@ -136,10 +150,6 @@ public sealed partial class PageMainGame
     }
 
     // Buttons with nothing behind them.
-    public void ButtonSkisMenuClick() { }
-    public void ButtonKeyMenuClick() { }
-    public void ButtonMissionsClick() { }
-    public void ButtonChallengeClick() { }
     public void ButtonRankingClick() { }
     public void ButtonOnlineClick() { }
     public void ButtonRateClick() { }
@@ -151,11 +161,12 @@ public sealed partial class PageMainGame
         if (textTapToPlay != null) textTapToPlay.text = AllLanguages.Get(AllLanguages.menuTapToPlay, lang);
         if (textSettings != null) textSettings.text = AllLanguages.Get(AllLanguages.TitleTextSettings, lang);
         if (textButTopRun != null) textButTopRun.text = AllLanguages.Get(AllLanguages.menuTopRun, lang);
+        if (textHero != null) textHero.text = AllLanguages.Get(AllLanguages.menuHero, lang);
         MenuScreen.ShowMusic(this);
     }
 
     // Menu labels that follow the language.
-    public Text? textSettings, textButTopRun, textMusic;
+    public Text? textSettings, textButTopRun, textMusic, textHero;
 
     /// <summary>Menu music; it stays silent when the music was switched off.</summary>
     private void PlayMenuMusic()

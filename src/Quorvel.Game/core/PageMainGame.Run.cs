@@ -38,6 +38,8 @@ public sealed partial class PageMainGame
         UpdateTotalsTexts();
 
         Modules.ResetGame();
+        GetComponent<MissionsController>()?.StartShowMessage(false);
+        GetComponent<ChallengeController>()?.StartShowMessage(false);
         CancelInvoke(nameof(StartMainGame));
         CancelInvoke(nameof(CheckAvatarEnemy));
         mesAniStart = false;
@@ -56,16 +58,21 @@ public sealed partial class PageMainGame
 
         if (Modules.mainCharacter != null)
         {
+            Modules.KeepWornModels(Modules.mainCharacter.transform);
             GameObject.Destroy(Modules.mainCharacter);
             Modules.mainCharacter = null;
         }
-        var template = FindHeroTemplate(Modules.codeHeroUse);
+        var template = Modules.FindHeroTemplate(Modules.codeHeroUse);
         if (template != null)
         {
             var clone = GameObject.Instantiate(template, spawn, Quaternion.Identity, containMainGame?.transform);
             Modules.mainCharacter = clone;
             var hero = clone.GetComponent<HeroController>()!;
             hero.CallAniMenu(hero.aniActionMenu, 1.0f, true);
+            // The chosen board is the one the hoverboard item brings out in the run; the menu hero stands on it.
+            var board = Modules.FindSkisTemplate(Modules.codeSkisUse);
+            if (board != null) hero.mySkis = board;
+            if (hero.mySkis != null) Modules.SetModelUseItem(clone.transform, hero.codeBody, hero.mySkis, "Skis", true);
         }
 
         CancelInvoke(nameof(HideCarPolice));
@@ -130,6 +137,7 @@ public sealed partial class PageMainGame
     public void SetupCharacterStart()
     {
         // Daily challenges armed, the power-ups' one-run flags cleared.
+        GetComponent<RetosScript>()?.ActiveDailyChallenge();
         MainScreenLinks.Call(MainScreenLinks.startRun, nameof(MainScreenLinks.startRun));
         Modules.deadEnemies = 0;
         Modules.deadEnemy_1 = Modules.deadEnemy_2 = Modules.deadEnemy_3 = false;
@@ -193,6 +201,7 @@ public sealed partial class PageMainGame
         Invoke(nameof(CheckAvatarEnemy), 1f);
         panelMissions?.SetActive(false);
         panelChallenge?.SetActive(false);
+        ShowMissionsChallenge();
         if (Modules.gameGuide == "YES")
         {
             if (Modules.startViewOnline)
@@ -228,14 +237,5 @@ public sealed partial class PageMainGame
         var d = to - from;
         var len = d.Length();
         return len <= step || len < 1e-6f ? to : from + d / len * step;
-    }
-
-    private static GameObject? FindHeroTemplate(string code)
-    {
-        foreach (var t in Modules.listHeroUse)
-        {
-            if (t != null && t.GetComponent<HeroController>()?.idHero == code) return t;
-        }
-        return null;
     }
 }

@@ -98,8 +98,7 @@ public sealed partial class PanelShowUseItem : Component
         if (Modules.statusGame == StatusGame.over)
         {
             // A lost run discards its panels; the revive or the next run resets the items.
-            Forget();
-            Modules.KeepPanel(this);
+            Discard();
             return;
         }
         if (runTimeCool >= totalTime)
@@ -184,6 +183,13 @@ public sealed partial class PanelShowUseItem : Component
         begun = false;
         gone = false;
         closing = -1f;
+    }
+
+    /// <summary>Leaves the run without ending its item; a kept panel waits for the next run.</summary>
+    internal void Discard()
+    {
+        Forget();
+        Modules.KeepPanel(this);
     }
 
     private void Forget()

@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 /// The end-of-run page: the run's score and coins counting up, the stunned hero, a sentence, the
 /// double-coins offer, the totals and the ranking areas; Home, Play and Shop leave it.
 /// </summary>
-public sealed partial class PageAchievement : Component
+public sealed partial class PageAchievement : Component, ILanguagePage
 {
     public Text? textKey, textCoin;
     public Text? textHighScore, textHighCoin;

@@ -48,17 +48,33 @@ public sealed partial class ItemInformation
         var i = Modules.indexItemMissions;
         if (i < 0 || i >= list.Count || list[i].model == null)
         {
-            if (meshShow != null) GameObject.Destroy(meshShow);
-            meshShow = null;
+            meshShow?.SetActive(false);
             return;
         }
         ReplaceModel(list[i].model!);
     }
 
+    // The model of a goal: one made in advance when the pick-up has it (so set-up in a run clones and
+    // destroys nothing), else a copy made now; the model shown before is only switched off.
     private void ReplaceModel(GameObject template)
     {
-        if (meshShow != null) GameObject.Destroy(meshShow);
-        var model = GameObject.Instantiate(template, transform);
+        GameObject? model = null;
+        var t = transform;
+        for (var i = 0; i < t.childCount; i++)
+        {
+            var prepared = t.GetChild(i).GetComponent<PreparedModel>();
+            if (prepared != null && prepared.template == template)
+            {
+                model = prepared.gameObject;
+                break;
+            }
+        }
+        if (model == null)
+        {
+            model = GameObject.Instantiate(template, transform);
+            model.AddComponent<PreparedModel>().template = template;
+        }
+        if (meshShow != null && meshShow != model && !meshShow.IsDestroyed) meshShow.SetActive(false);
         model.transform.localPosition = System.Numerics.Vector3.Zero;
         model.transform.SetAsFirstSibling();
         model.SetActive(true);

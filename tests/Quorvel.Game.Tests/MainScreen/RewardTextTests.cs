@@ -20,18 +20,14 @@ public class RewardTextTests : GameSceneScope
     {
         BootToMenu();
         Modules.indexLanguage = AllLanguages.indexSpanish;
-        // The goals' page brings its own bonus panel; a plain one with its two texts stands in.
-        var panel = new Quorvel.Engine.GameObject("PanelBonus");
-        new Quorvel.Engine.GameObject("Line", panel.transform).AddComponent<Quorvel.Engine.Text>();
-        new Quorvel.Engine.GameObject("Title", panel.transform).AddComponent<Quorvel.Engine.Text>();
-        Modules.panelBonus = panel;
-
         var keys = Modules.totalKey;
+
         Modules.BonusMissionsChallenge(1, "MISSION", 3, default);
 
         var texts = Modules.panelBonus!.GetComponentsInChildren<Quorvel.Engine.Text>(true);
         Assert.Equal("¡Muy bien! Has ganado\n3 llaves", texts[0].text);
         Assert.Equal("MISSION", texts[1].text);
+        Assert.True(Modules.panelBonus.activeSelf);
         Assert.Equal(keys + 3, Modules.totalKey);
     }
 }

@@ -117,6 +117,47 @@ public class SettingsDialogTests : GameSceneScope
     }
 
     [Fact]
+    public void A_language_change_relabels_the_pages_built_before_it_the_result_page_and_the_crash_boxes_too()
+    {
+        BootToMenu();
+        var result = Modules.containAchievement!;
+        Quorvel.Engine.Text Label(GameObject root, string path) => root.transform.Find(path)!.GetComponent<Quorvel.Engine.Text>()!;
+        var canvas = result.transform.Find("CanvasAchievement")!.gameObject;
+        Assert.Equal("PLAY", Label(canvas, "ButtonPlay/Label").text);
+
+        list.ChangeLanguage(AllLanguages.indexSpanish);
+
+        Assert.Equal(AllLanguages.menuPlay[AllLanguages.indexSpanish], Label(canvas, "ButtonPlay/Label").text);
+        Assert.Equal(AllLanguages.topTopMultiplayer[AllLanguages.indexSpanish], Label(canvas, "PanelRankings/TabMultiplayer/Label").text);
+        Assert.Equal("Salvame!", Modules.mesSaveMeBox!.GetComponent<MessageSaveMe>()!.textSaveMe!.text);
+        var joined = GameObject.FindObjectsOfType<TableLabel>(true);
+        Assert.NotEmpty(joined);
+        Assert.All(joined, l => Assert.Equal(AllLanguages.Get(l.key!, AllLanguages.indexSpanish) + l.suffix, l.GetComponent<Quorvel.Engine.Text>()!.text));
+    }
+
+    [Fact]
+    public void After_espanol_no_label_shown_on_the_menu_keeps_an_english_table_text()
+    {
+        BootToMenu();
+        var english = TextKeysEnglishOnly();
+
+        list.ChangeLanguage(AllLanguages.indexSpanish);
+        host.RunFrames(2);
+
+        var left = page.containUIMenu!.transform.parent!.gameObject.GetComponentsInChildren<Quorvel.Engine.Text>()
+            .Where(t => english.Contains(t.text)).Select(t => t.gameObject.name + ": " + t.text).ToList();
+        Assert.Empty(left);
+    }
+
+    // English texts of the keys whose Spanish differs.
+    private static HashSet<string> TextKeysEnglishOnly() =>
+        typeof(AllLanguages).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.FieldType == typeof(List<string>))
+            .Select(f => (List<string>)f.GetValue(null)!)
+            .Where(k => k.Count == AllLanguages.countLanguage && k[AllLanguages.indexEnglish] != k[AllLanguages.indexSpanish])
+            .Select(k => k[AllLanguages.indexEnglish]).ToHashSet();
+
+    [Fact]
     public void The_back_key_closes_only_the_topmost_box()
     {
         BootToMenu();
@@ -128,6 +169,13 @@ public class SettingsDialogTests : GameSceneScope
         Assert.False(page.listLanguageBox!.activeSelf);
         Assert.True(page.mesSetting.activeSelf);
         Assert.True(dialog.buttonCloseSettings!.activeSelf);
+
+        // Opened again, the list is rebuilt rather than grown.
+        Press("ButtonLanguage");
+        host.RunFrame();
+        Assert.Equal(2, list.contentList!.GetComponentsInChildren<ButtonLanguage>().Length);
+        host.PressKey(KeyCode.Escape);
+        Assert.False(page.listLanguageBox.activeSelf);
 
         host.PressKey(KeyCode.Escape);
         Assert.False(page.mesSetting.activeSelf);
@@ -152,6 +200,28 @@ public class SettingsDialogTests : GameSceneScope
         Restart();
         Assert.Equal(0, Modules.volumeBackground);
         Assert.Equal(0f, page.AudioMainMenu!.GetComponent<AudioSource>()!.volume);
+    }
+
+    [Fact]
+    public void The_volume_sliders_set_the_music_and_the_sounds_loudness_under_their_switches()
+    {
+        BootToMenu();
+        var music = page.AudioMainMenu!.GetComponent<AudioSource>()!;
+        OpenDialog();
+
+        dialog.sliderMusicLevel!.value = 0.4f;
+        Assert.Equal(40, Modules.musicLevel);
+        Assert.Equal(page.volumeMenuMusic * 0.4f, music.volume, 4);
+        Assert.Equal("40", dialog.valueMusicLevel!.text);
+
+        dialog.sliderSoundLevel!.value = 0.25f;
+        Modules.PlayAudioClipFree(Modules.audioButton);
+        Assert.Contains(Modules.audioSource, s => s.isPlaying && s.clip == Modules.audioButton && Math.Abs(s.volume - 0.25f) < 1e-4f);
+
+        Press("ButtonVolumeBG");
+        Assert.Equal(0f, music.volume);
+        Press("ButtonVolumeBG");
+        Assert.Equal(page.volumeMenuMusic * 0.4f, music.volume, 4);
     }
 
     [Fact]

@@ -16,6 +16,10 @@ public static class HeroTemplates
     public static readonly Vector3 colliderCenter = new(0, 1.15f, 0);
     public static readonly Vector3 colliderSize = new(1.1f, 2.3f, 0.9f);
 
+    // Hero 3 without armour is on sale.
+    private const int saleHero = 3;
+    private const float salePrice = 4500f;
+
     private static List<GameObject>? templates;
     private static AnimatorController? controller;
 
@@ -76,6 +80,11 @@ public static class HeroTemplates
         hc.idHero = code;
         hc.codeBody = "N0" + hero;
         hc.costHero = HeroPrice(hero, armour);
+        if (hero == saleHero && armour == 0)
+        {
+            hc.costHero = salePrice;
+            hc.iconSale = HeroSaleBadge.Picture;
+        }
         hc.pointCheckRay = ray;
         hc.myCollider = col;
 

@@ -160,6 +160,7 @@ public static class ChunkItems
         }
         var y = (kind is TypeItems.trampoline or TypeItems.roadBonus ? 1.0f : PickUpModels.groundHeight) + p.height;
         var go = PickUpModels.Build(parent, kind, new Vector3(p.lane * StreetBuilder.laneWidth, y, p.z));
+        GoalModels.Prepare(go, kind);
         go.GetComponent<ItemInformation>()!.percentShow = p.percentShow;
         return go;
     }

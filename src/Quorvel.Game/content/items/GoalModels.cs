@@ -70,6 +70,27 @@ public static class GoalModels
         }),
     ];
 
+    /// <summary>Makes every letter (or mission model) under a goal pick-up in advance, switched off, so that runs only switch them.</summary>
+    public static void Prepare(GameObject pickUp, TypeItems kind)
+    {
+        if (kind == TypeItems.challenge)
+        {
+            foreach (var letter in Letters) PrepareOne(pickUp, letter.model);
+        }
+        else if (kind == TypeItems.missions)
+        {
+            foreach (var mission in Missions) PrepareOne(pickUp, mission.model);
+        }
+    }
+
+    private static void PrepareOne(GameObject pickUp, GameObject? template)
+    {
+        if (template == null) return;
+        var model = GameObject.Instantiate(template, pickUp.transform);
+        model.AddComponent<PreparedModel>().template = template;
+        model.SetActive(false);
+    }
+
     private static GameObject Letter(char c, string[] rows)
     {
         var root = GameObject.CreateTemplate("Letter" + c);

@@ -52,7 +52,7 @@ public static class ItemIcons
         return t;
     }
 
-    private static void Rect(Texture2D t, int x0, int y0, int w, int h, Color c)
+    internal static void Rect(Texture2D t, int x0, int y0, int w, int h, Color c)
     {
         for (var y = y0; y < y0 + h && y < size; y++)
         {

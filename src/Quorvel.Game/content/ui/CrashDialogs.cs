@@ -15,7 +15,6 @@ public static class CrashDialogs
 
     private static GameObject SaveMe(Transform canvas)
     {
-        var lang = Modules.indexLanguage;
         var box = UiKit.Layer(canvas, "MesSaveMeBox");
         var offer = box.AddComponent<MessageSaveMe>();
         var outside = UiKit.Backdrop(box.transform, "Outside", UiKit.shade).gameObject.AddComponent<Button>();
@@ -24,7 +23,7 @@ public static class CrashDialogs
 
         var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(360, 360), UiKit.blue);
         var c = card.transform;
-        offer.textSaveMe = UiKit.Label(c, "TextSaveMe", new Vector2(0, 148), new Vector2(340, 56), 36, AllLanguages.Get(AllLanguages.playSaveMe, lang));
+        offer.textSaveMe = UiKit.FromTable(UiKit.Label(c, "TextSaveMe", new Vector2(0, 148), new Vector2(340, 56), 36), AllLanguages.playSaveMe);
 
         // The time left, as a bar that empties over the three seconds.
         UiKit.Panel(c, "TimeBack", new Vector2(0, 92), new Vector2(300, 18), new Color(1, 1, 1, 0.15f), false);
@@ -46,7 +45,6 @@ public static class CrashDialogs
 
     private static GameObject NotEnoughKeys(Transform canvas, PageMainGame page)
     {
-        var lang = Modules.indexLanguage;
         var box = UiKit.Layer(canvas, "MesNotEnoughKey");
         var buy = box.AddComponent<MessageBuyKeys>();
         UiKit.Backdrop(box.transform, "Shade", UiKit.shade);
@@ -54,24 +52,23 @@ public static class CrashDialogs
         var c = card.transform;
         page.textNeedKeys = UiKit.Label(c, "TextNeedKeys", new Vector2(0, 118), new Vector2(360, 56), 28, "");
         page.textTotalKeySave = UiKit.Counter(c, "KeysOwned", new Vector2(0, 20), GameIcon.key, 24);
-        UiKit.Button(c, "ButtonApply", new Vector2(-90, -95), new Vector2(160, 60), UiKit.green, AllLanguages.Get(AllLanguages.menuApply, lang), 26, buy.ButtonApply);
-        UiKit.Button(c, "ButtonCancel", new Vector2(90, -95), new Vector2(160, 60), UiKit.red, AllLanguages.Get(AllLanguages.menuCancel, lang), 26, buy.ButtonCancel);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonApply", new Vector2(-90, -95), new Vector2(160, 60), UiKit.green, "", 26, buy.ButtonApply)), AllLanguages.menuApply);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonCancel", new Vector2(90, -95), new Vector2(160, 60), UiKit.red, "", 26, buy.ButtonCancel)), AllLanguages.menuCancel);
         box.SetActive(false);
         return box;
     }
 
     private static GameObject BonusFirst(Transform canvas)
     {
-        var lang = Modules.indexLanguage;
         var box = UiKit.Layer(canvas, "BonusFirstBox");
         var bonus = box.AddComponent<MessageBonusFirst>();
         UiKit.Backdrop(box.transform, "Shade", UiKit.shade);
         var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(400, 360), UiKit.gold);
         var c = card.transform;
-        UiKit.Label(c, "Title", new Vector2(0, 148), new Vector2(380, 56), 34, AllLanguages.Get(AllLanguages.playBonusTitle, lang), TextAnchor.MiddleCenter, UiKit.ink, false);
+        UiKit.FromTable(UiKit.Label(c, "Title", new Vector2(0, 148), new Vector2(380, 56), 34, "", TextAnchor.MiddleCenter, UiKit.ink, false), AllLanguages.playBonusTitle);
         UiKit.Label(c, "Coins", new Vector2(0, 70), new Vector2(380, 60), 48, "+5000", TextAnchor.MiddleCenter, UiKit.gold);
-        UiKit.Label(c, "Content", new Vector2(0, -20), new Vector2(360, 110), 22, AllLanguages.Get(AllLanguages.playBonusContent, lang));
-        UiKit.Button(c, "ButtonClose", new Vector2(0, -130), new Vector2(200, 62), UiKit.green, AllLanguages.Get(AllLanguages.playBonusButton, lang), 28, bonus.ButtonCloseBox);
+        UiKit.FromTable(UiKit.Label(c, "Content", new Vector2(0, -20), new Vector2(360, 110), 22), AllLanguages.playBonusContent);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonClose", new Vector2(0, -130), new Vector2(200, 62), UiKit.green, "", 28, bonus.ButtonCloseBox)), AllLanguages.playBonusButton);
         box.SetActive(false);
         return box;
     }

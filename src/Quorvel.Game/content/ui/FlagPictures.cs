@@ -57,8 +57,9 @@ public static class FlagPictures
     private static Texture2D Rows(string code, string top, string middle, string bottom)
     {
         var t = new Texture2D(width, height, "Flag" + code);
+        Color a = Palette.Hex(top), b = Palette.Hex(middle), c = Palette.Hex(bottom);
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++) t.SetPixel(x, y, Palette.Hex(y < height / 3 ? top : y < height * 2 / 3 ? middle : bottom));
+        for (var x = 0; x < width; x++) t.SetPixel(x, y, y < height / 3 ? a : y < height * 2 / 3 ? b : c);
         t.Apply();
         return t;
     }
@@ -66,8 +67,9 @@ public static class FlagPictures
     private static Texture2D Columns(string code, string left, string middle, string right)
     {
         var t = new Texture2D(width, height, "Flag" + code);
+        Color a = Palette.Hex(left), b = Palette.Hex(middle), c = Palette.Hex(right);
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++) t.SetPixel(x, y, Palette.Hex(x < width / 3 ? left : x < width * 2 / 3 ? middle : right));
+        for (var x = 0; x < width; x++) t.SetPixel(x, y, x < width / 3 ? a : x < width * 2 / 3 ? b : c);
         t.Apply();
         return t;
     }
@@ -75,12 +77,13 @@ public static class FlagPictures
     private static Texture2D Disc(string code, string field, string disc)
     {
         var t = new Texture2D(width, height, "Flag" + code);
+        Color round = Palette.Hex(disc), back = Palette.Hex(field);
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
         {
             var dx = x - width / 2 + 0.5f;
             var dy = y - height / 2 + 0.5f;
-            t.SetPixel(x, y, Palette.Hex(dx * dx + dy * dy < 81f ? disc : field));
+            t.SetPixel(x, y, dx * dx + dy * dy < 81f ? round : back);
         }
         t.Apply();
         return t;

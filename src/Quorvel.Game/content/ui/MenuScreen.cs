@@ -35,10 +35,20 @@ public static class MenuScreen
         page.textTapToPlay = UiKit.LabelOf(play);
         menu.AddComponent<PulseScale>().target = play.transform;
 
+        // The shop on the right edge, level with the timed rewards on the left.
+        var shop = UiKit.Button(t, "ButtonShop", new Vector2(188, 150), new Vector2(96, 96), UiKit.gold, AllLanguages.Get(AllLanguages.menuShop, lang), 20, page.ButtonShopClick);
+        UiKit.LabelOf(shop).color = UiKit.ink;
+        UiKit.LabelOf(shop).rectTransform.anchoredPosition = new Vector2(0, -30);
+        UiKit.LabelOf(shop).rectTransform.sizeDelta = new Vector2(92, 28);
+        EconomyIcons.Build(shop.transform, "Icon", EconomyIcons.Kind.mysteryBox, new Vector2(0, 10), 58);
+
+        // Beside the best score, clear of the hero and of the buttons below.
+        var heroButton = UiKit.Button(t, "ButtonHero", new Vector2(-186, -165), new Vector2(100, 46), UiKit.gold, "", 20, page.ButtonHeroClick);
+        page.textHero = UiKit.LabelOf(heroButton);
         var music = UiKit.Button(t, "ButtonMusic", new Vector2(-118, -350), new Vector2(214, 52), UiKit.blue, "", 17, page.NewButtonMusicOnOffClick);
-        page.textMusic = UiKit.LabelOf(music);
+        page.textMusic = UiKit.OneLine(UiKit.LabelOf(music), 12);
         var settings = UiKit.Button(t, "ButtonSetting", new Vector2(118, -350), new Vector2(214, 52), UiKit.grey, "", 17, page.ButtonSettingClick);
-        page.textSettings = UiKit.LabelOf(settings);
+        page.textSettings = UiKit.OneLine(UiKit.LabelOf(settings), 12);
         return menu;
     }
 

@@ -28,7 +28,9 @@ public static class PlayScreen
         var avatar = new GameObject("Avatar", high.transform);
         UiKit.Place(avatar, new Vector2(-68, 0), new Vector2(44, 44));
         avatar.AddComponent<Image>().color = Color.white;
-        UiKit.Label(high.transform, "TextHighScore", new Vector2(24, 0), new Vector2(130, 48), 18, "", TextAnchor.MiddleLeft);
+        // Whose score is to beat, and how far is left to it.
+        UiKit.Label(high.transform, "TextHighScore", new Vector2(24, 12), new Vector2(130, 26), 16, "", TextAnchor.MiddleLeft);
+        page.textHighScore = UiKit.Label(high.transform, "TextDistance", new Vector2(24, -13), new Vector2(130, 26), 20, "", TextAnchor.MiddleLeft, UiKit.gold);
         high.gameObject.SetActive(false);
         page.panelHighScoreNow = high.gameObject;
 
@@ -37,6 +39,7 @@ public static class PlayScreen
         var arrow = UiKit.Panel(guide.transform, "ArrowGuide", new Vector2(0, -20), new Vector2(90, 24), new Color(1, 1, 1, 0.85f), false);
         UiKit.Panel(arrow.transform, "Head", new Vector2(-50, 0), new Vector2(24, 44), new Color(1, 1, 1, 0.85f), false);
         UiKit.Panel(guide.transform, "IconItemBuy", new Vector2(0, -90), new Vector2(56, 56), UiKit.gold, false).enabled = false;
+        KeyHint(guide);
         guide.SetActive(false);
         page.panelGameGuide = guide;
 
@@ -46,5 +49,22 @@ public static class PlayScreen
         page.panelCrackGlass.GetComponent<Image>()!.raycastTarget = false;
         page.panelCrackGlass.SetActive(false);
         return play;
+    }
+
+    // Two key caps under the tutorial's text: the arrow key and its letter key.
+    private static void KeyHint(GameObject guide)
+    {
+        var hint = guide.AddComponent<GuideKeyHint>();
+        var keys = UiKit.Group(guide.transform, "KeyHint", new Vector2(0, -150), new Vector2(200, 60));
+        hint.keys = keys;
+        hint.arrowKey = KeyCap(keys.transform, "KeyArrow", -40);
+        hint.letterKey = KeyCap(keys.transform, "KeyLetter", 40);
+    }
+
+    private static Text KeyCap(Transform parent, string name, float x)
+    {
+        UiKit.Panel(parent, name + "Edge", new Vector2(x, -4), new Vector2(58, 58), UiKit.Darker(UiKit.grey, 0.6f), false);
+        UiKit.Panel(parent, name + "Face", new Vector2(x, 0), new Vector2(58, 58), Palette.Hex("#f2f4f8"), false);
+        return UiKit.Label(parent, name, new Vector2(x, 0), new Vector2(58, 58), 32, "", TextAnchor.MiddleCenter, UiKit.ink, false);
     }
 }

@@ -11,13 +11,13 @@ public static class ResultPage
 
     public static GameObject Build()
     {
-        var lang = Modules.indexLanguage;
         var container = new GameObject("ContainAchievement");
         container.AddComponent<PageCameraPark>();
         var holder = new GameObject("MainCamera", container.transform);
         var page = holder.AddComponent<PageAchievement>();
         page.pointShowHero = pointShowHero;
         page.scaleShowHero = Vector3.One;
+        ResultStage.Build(container.transform, pointShowHero);
 
         var canvas = UiKit.Canvas("CanvasAchievement", 5, container.transform).transform;
         var top = UiKit.Panel(canvas, "TopPanel", new Vector2(0, 262), new Vector2(480, 276), UiKit.panel, false);
@@ -25,7 +25,7 @@ public static class ResultPage
         UiKit.Panel(t, "Band", new Vector2(0, 110), new Vector2(480, 56), UiKit.blue, false);
         page.titleResults = UiKit.Label(t, "TitleResults", new Vector2(0, 110), new Vector2(460, 52), 36, "");
         page.textSentence = UiKit.Label(t, "TextSentence", new Vector2(0, 50), new Vector2(460, 60), 19, "", TextAnchor.MiddleCenter, UiKit.gold);
-        UiKit.Label(t, "TitleScore", new Vector2(-110, 2), new Vector2(200, 30), 20, AllLanguages.Get(AllLanguages.topScore, lang));
+        UiKit.FromTable(UiKit.Label(t, "TitleScore", new Vector2(-110, 2), new Vector2(200, 30), 20), AllLanguages.topScore);
         page.textHighScore = UiKit.Label(t, "TextHighScore", new Vector2(-110, -38), new Vector2(220, 56), 44, "0");
         page.textHighScore.gameObject.AddComponent<EffectUpScore>();
         GameIcons.Place(t, "CoinBadge", new Vector2(60, -38), 40, GameIcon.coin);
@@ -39,9 +39,9 @@ public static class ResultPage
         page.textKey = UiKit.Counter(t, "TotalKeys", new Vector2(160, -105), GameIcon.key, 20);
 
         var doubleCoin = UiKit.Button(canvas, "ButtonDoubleCoin", new Vector2(0, 93), new Vector2(260, 56), Color.white,
-            AllLanguages.Get(AllLanguages.topDoubleCoin, lang), 26, page.ButtonDoubleCoinClick);
+            "", 26, page.ButtonDoubleCoinClick);
         page.doubleCoin = doubleCoin.GetComponent<Image>();
-        UiKit.LabelOf(doubleCoin).color = page.colorBlinkTextA;
+        UiKit.FromTable(UiKit.LabelOf(doubleCoin), AllLanguages.topDoubleCoin).color = page.colorBlinkTextA;
 
         // The open band between the offer and the rankings shows the stunned hero.
         var lists = UiKit.Panel(canvas, "PanelRankings", new Vector2(0, -262), new Vector2(460, 136), UiKit.panel, false).transform;
@@ -49,25 +49,27 @@ public static class ResultPage
         page.parentListCountry = Area(lists, "ParentListCountry", false);
         page.parentListWorld = Area(lists, "ParentListWorld", false);
         page.parentListMultiplayer = Area(lists, "ParentListMultiplayer", false);
-        page.panelLoadingA = Loading(page.parentListFriend.transform, "PanelLoadingA", lang);
-        page.panelLoadingB = Loading(page.parentListWorld.transform, "PanelLoadingB", lang);
-        page.panelLoadingC = Loading(page.parentListCountry.transform, "PanelLoadingC", lang);
-        page.panelLoadingD = Loading(page.parentListMultiplayer.transform, "PanelLoadingD", lang);
-        Tab(lists, "TabFriends", -171, AllLanguages.topTopFriend, lang, page.ButtonTopFacebookClick);
-        Tab(lists, "TabCountry", -57, AllLanguages.topTopCountry, lang, page.ButtonTopCountryClick);
-        Tab(lists, "TabWorld", 57, AllLanguages.topTopWorld, lang, page.ButtonTopWorldClick);
-        Tab(lists, "TabMultiplayer", 171, AllLanguages.topTopMultiplayer, lang, page.ButtonTopMultiplayerClick);
+        page.panelLoadingA = Loading(page.parentListFriend.transform, "PanelLoadingA");
+        page.panelLoadingB = Loading(page.parentListWorld.transform, "PanelLoadingB");
+        page.panelLoadingC = Loading(page.parentListCountry.transform, "PanelLoadingC");
+        page.panelLoadingD = Loading(page.parentListMultiplayer.transform, "PanelLoadingD");
+        Tab(lists, "TabFriends", -171, AllLanguages.topTopFriend, page.ButtonTopFacebookClick);
+        Tab(lists, "TabCountry", -57, AllLanguages.topTopCountry, page.ButtonTopCountryClick);
+        Tab(lists, "TabWorld", 57, AllLanguages.topTopWorld, page.ButtonTopWorldClick);
+        Tab(lists, "TabMultiplayer", 171, AllLanguages.topTopMultiplayer, page.ButtonTopMultiplayerClick);
 
         var login = UiKit.Group(page.parentListFriend.transform, "PanelFBLogin", new Vector2(0, 0), new Vector2(420, 110));
         var signIn = UiKit.Button(login.transform, "ButtonLogin", new Vector2(0, 0), new Vector2(320, 50), UiKit.blue,
-            AllLanguages.Get(AllLanguages.topLoginFacebook, lang), 22, () => Modules.PlayAudioClipFree(Modules.audioButton));
+            "", 22, () => Modules.PlayAudioClipFree(Modules.audioButton));
         // Sign-in arrives with the online services; until then the button is shown switched off.
         signIn.interactable = false;
+        UiKit.FromTable(UiKit.LabelOf(signIn), AllLanguages.topLoginFacebook);
         page.panelFBLogin = login;
 
-        var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-120, -362), new Vector2(180, 60), UiKit.grey, "", 28, page.ButtonGoHomeClick);
+        var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-160, -362), new Vector2(140, 60), UiKit.grey, "", 28, page.ButtonGoHomeClick);
         page.buttonOk = UiKit.LabelOf(home);
-        UiKit.Button(canvas, "ButtonPlay", new Vector2(100, -362), new Vector2(220, 64), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 34, page.ButtonPlayClick);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(canvas, "ButtonShop", new Vector2(0, -362), new Vector2(140, 60), UiKit.gold, "", 28, page.ButtonShopClick)), AllLanguages.menuShop);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(canvas, "ButtonPlay", new Vector2(160, -362), new Vector2(140, 64), UiKit.green, "", 34, page.ButtonPlayClick)), AllLanguages.menuPlay);
 
         container.SetActive(false);
         return container;
@@ -80,13 +82,13 @@ public static class ResultPage
         return area;
     }
 
-    private static GameObject Loading(Transform parent, string name, int lang)
+    private static GameObject Loading(Transform parent, string name)
     {
         var panel = UiKit.Group(parent, name, Vector2.Zero, new Vector2(420, 120));
-        UiKit.Label(panel.transform, "TextLoading", Vector2.Zero, new Vector2(420, 50), 24, AllLanguages.Get(AllLanguages.topLoading, lang) + "...");
+        UiKit.FromTable(UiKit.Label(panel.transform, "TextLoading", Vector2.Zero, new Vector2(420, 50), 24), AllLanguages.topLoading, "...");
         return panel;
     }
 
-    private static void Tab(Transform parent, string name, float x, List<string> text, int lang, Action onClick) =>
-        UiKit.OneLine(UiKit.LabelOf(UiKit.Button(parent, name, new Vector2(x, 46), new Vector2(110, 36), UiKit.blue, AllLanguages.Get(text, lang), 15, onClick)));
+    private static void Tab(Transform parent, string name, float x, List<string> text, Action onClick) =>
+        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(parent, name, new Vector2(x, 46), new Vector2(110, 36), UiKit.blue, "", 15, onClick))), text);
 }

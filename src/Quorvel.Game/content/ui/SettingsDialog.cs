@@ -63,6 +63,7 @@ public static class SettingsDialog
             var x = i % 2 == 0 ? -108f : 108f;
             var y = keysTop - (i / 2) * 38f;
             var key = UiKit.Button(c, "ButtonKey" + KeyBindings.Moves[i], new Vector2(x, y), new Vector2(206, 32), UiKit.grey, "", 16, () => setting.ButtonMoveKey(move));
+            UiKit.OneLine(UiKit.LabelOf(key), 11);
             setting.textMoveKeys.Add(UiKit.LabelOf(key));
         }
 
@@ -101,11 +102,19 @@ public static class SettingsDialog
 
     private static float RowY(int row) => firstRow - row * rowStep;
 
-    private static Text RowLabel(Transform card, string name, int row, int fontSize = 17) =>
-        UiKit.Label(card, name, new Vector2(-104, RowY(row)), new Vector2(220, 36), fontSize, "", TextAnchor.MiddleLeft);
+    // The two-line competitor label wraps; every other label stays on one line, smaller if a language needs it.
+    private static Text RowLabel(Transform card, string name, int row, int fontSize = 17)
+    {
+        var label = UiKit.Label(card, name, new Vector2(-104, RowY(row)), new Vector2(220, 36), fontSize, "", TextAnchor.MiddleLeft);
+        return fontSize == 17 ? UiKit.OneLine(label, 12) : label;
+    }
 
-    private static Button ValueButton(Transform card, string name, int row, Color colour, Action onClick) =>
-        UiKit.Button(card, name, new Vector2(120, RowY(row)), valueSize, colour, "", 16, onClick);
+    private static Button ValueButton(Transform card, string name, int row, Color colour, Action onClick)
+    {
+        var button = UiKit.Button(card, name, new Vector2(120, RowY(row)), valueSize, colour, "", 16, onClick);
+        UiKit.OneLine(UiKit.LabelOf(button), 11);
+        return button;
+    }
 
     // A 0..1 slider with a fill and a handle, and the number beside it when asked.
     private static (Slider slider, Text? value) LevelSlider(Transform card, string name, int row, Action changed, bool withValue = true)

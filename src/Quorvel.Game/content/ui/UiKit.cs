@@ -128,6 +128,16 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>Shows a text-table key in the current language and keeps it so when the language changes.</summary>
+    public static Text FromTable(Text label, List<string> key, string suffix = "")
+    {
+        var bound = label.gameObject.GetComponent<TableLabel>() ?? label.gameObject.AddComponent<TableLabel>();
+        bound.key = key;
+        bound.suffix = suffix;
+        bound.ChangeAllLanguage();
+        return label;
+    }
+
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
     public static Text LabelOf(Button button) => button.transform.Find("Label")!.GetComponent<Text>()!;
 
