@@ -1,5 +1,4 @@
 using Quorvel.Engine;
-using Quorvel.Engine.Raylib;
 using Quorvel.Game;
 
 namespace Quorvel.Bench.Game;
@@ -13,14 +12,9 @@ public static class LookShots
 {
     public static void Run(string[] args)
     {
-        var i = Array.IndexOf(args, "--out");
-        var dir = i >= 0 && i + 1 < args.Length ? args[i + 1] : Path.GetTempPath();
-        using var backend = new RaylibBackend { TargetFps = 0 };
-        if (!backend.Open(GameHost.WindowTitle, 480, 800))
-        {
-            Console.WriteLine("look-shots: no display; run under xvfb-run -a -s \"-screen 0 1024x1024x24\"");
-            return;
-        }
+        var dir = ShotWindow.OutDir(args);
+        using var backend = ShotWindow.Open("look-shots");
+        if (backend == null) return;
         GameBenchData.Run("quorvel-look-", data =>
         {
             GameBoot.LoadSavedState(data);
@@ -52,12 +46,12 @@ public static class LookShots
                         step++;
                         break;
                     case 1:
-                        Shot(backend, dir, "look-score-to-beat.png", ref step);
+                        ShotWindow.Shot(backend, dir, "look-score-to-beat.png", ref step);
                         Modules.BonusMissionsChallenge(4, "Collect 20 coins", 250, System.Numerics.Vector3.Zero);
                         wait = 30;
                         break;
                     case 2:
-                        Shot(backend, dir, "look-reward.png", ref step);
+                        ShotWindow.Shot(backend, dir, "look-reward.png", ref step);
                         break;
                     case 3:
                         if (Modules.useRocket || !hero.doneJumpHero || Modules.statusGame != StatusGame.play || Modules.panelBonus!.activeSelf) break;
@@ -66,7 +60,7 @@ public static class LookShots
                         break;
                     case 4:
                         var curtain = Modules.panelBGEffectBonus;
-                        if (curtain != null && curtain.activeSelf && curtain.GetComponent<Image>()!.color.a > 0.7f) Shot(backend, dir, "look-bonus-curtain.png", ref step);
+                        if (curtain != null && curtain.activeSelf && curtain.GetComponent<Image>()!.color.a > 0.7f) ShotWindow.Shot(backend, dir, "look-bonus-curtain.png", ref step);
                         break;
                     case 5:
                         var banner = Modules.panelTextEffectBonus;
@@ -84,15 +78,8 @@ public static class LookShots
                 loop.Step(1f / 60f);
                 backend.Render(loop);
             }
-            if (step == 6) Shot(backend, dir, "look-bonus-banner.png", ref step);
+            if (step == 6) ShotWindow.Shot(backend, dir, "look-bonus-banner.png", ref step);
             Console.WriteLine($"look-shots: {step} of 7 steps, errors {loop.ErrorCount}");
         });
-    }
-
-    private static void Shot(RaylibBackend backend, string dir, string name, ref int step)
-    {
-        var path = Path.Combine(dir, name);
-        Console.WriteLine((backend.SaveScreenshot(path) ? "wrote " : "could not write ") + path);
-        step++;
     }
 }
