@@ -31,32 +31,42 @@ public static class ServiceTokens
         yield break;
     }
 
-    // The registration in flight: a second one waits for it, so two answers cannot leave a token of one id with another id.
-    private static WebRequest? deviceRequest;
+    // One registration at a time, until its token is stored: a second one waits, so two answers cannot leave a
+    // token of one id with another id, nor register a second id while the first answer is being read.
+    private static bool registering;
+    private static GameLoop? registeringLoop;
 
     private static IEnumerator RenewDevice()
     {
-        // The request ends by itself (its time limit), whatever becomes of the routine that sent it.
-        while (deviceRequest != null && !deviceRequest.isDone) yield return null;
-        var answer = new ServiceAnswer();
-        yield return RegisterDevice(DeviceId(), answer);
-        if (answer.status is 401 or 403 or 409)
+        while (registering && registeringLoop == GameLoop.Current) yield return null;
+        registering = true;
+        registeringLoop = GameLoop.Current;
+        try
         {
-            // The id is held by a token this installation lost: the service gives a fresh id.
-            PlayerPrefs.DeleteKey(OnlineKeys.deviceToken);
-            answer = new ServiceAnswer();
-            yield return RegisterDevice("", answer);
+            var answer = new ServiceAnswer();
+            yield return RegisterDevice(DeviceId(), answer);
+            if (answer.status is 401 or 403 or 409)
+            {
+                // The id is held by a token this installation lost: the service gives a fresh id.
+                PlayerPrefs.DeleteKey(OnlineKeys.deviceToken);
+                answer = new ServiceAnswer();
+                yield return RegisterDevice("", answer);
+            }
+            if (!answer.ok)
+            {
+                Log.Info("Device registration failed: " + (answer.error ?? "HTTP " + answer.status));
+                yield break;
+            }
+            var device = Engine.JsonRecord.FromJson<DeviceAnswer>(answer.text);
+            if (device == null || device.access_token.Length == 0 || device.device_id.Length == 0) yield break;
+            if (device.device_id != DeviceInfo.deviceUniqueIdentifier) PlayerPrefs.SetString(OnlineKeys.serviceDeviceId, device.device_id);
+            PlayerPrefs.SetString(OnlineKeys.deviceToken, device.access_token);
+            PlayerPrefs.Save();
         }
-        if (!answer.ok)
+        finally
         {
-            Log.Info("Device registration failed: " + (answer.error ?? "HTTP " + answer.status));
-            yield break;
+            registering = false;
         }
-        var device = Engine.JsonRecord.FromJson<DeviceAnswer>(answer.text);
-        if (device == null || device.access_token.Length == 0 || device.device_id.Length == 0) yield break;
-        if (device.device_id != DeviceInfo.deviceUniqueIdentifier) PlayerPrefs.SetString(OnlineKeys.serviceDeviceId, device.device_id);
-        PlayerPrefs.SetString(OnlineKeys.deviceToken, device.access_token);
-        PlayerPrefs.Save();
     }
 
     /// <summary>
@@ -75,7 +85,6 @@ public static class ServiceTokens
         var player = ServiceClient.Token(ServiceAccess.player);
         if (player.Length > 0) form.AddField("player_token", player);
         using var request = WebRequest.Post(ServiceClient.Url("auth/device"), form, ServiceClient.Headers(ServiceClient.Token(ServiceAccess.device)), Modules.maxTime);
-        deviceRequest = request;
         yield return request;
         answer.From(request);
         ServiceClient.Note(answer);

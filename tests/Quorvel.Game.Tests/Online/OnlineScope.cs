@@ -42,12 +42,12 @@ public abstract class OnlineScope : GameSceneScope, IDisposable
     }
 
     /// <summary>Runs frames until the condition holds, for at most <paramref name="seconds"/> of real time (answers arrive in real time).</summary>
-    protected void Until(Func<bool> condition, string what, double seconds = 20)
+    protected void Until(Func<bool> condition, string what, double seconds = 20, Func<string>? state = null)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed.TotalSeconds < seconds, "timed out waiting for " + what);
+            Assert.True(clock.Elapsed.TotalSeconds < seconds, "timed out waiting for " + what + (state == null ? "" : " (" + state() + ")"));
             host.RunFrame();
             Thread.Sleep(1);
         }

@@ -30,6 +30,10 @@ public sealed class ServiceHost : IDisposable
 
     public static ServiceHost Sqlite(string folder) => new(folder, null);
 
+    // The tops are read from the storage every time: a list cached a moment before a post would make a
+    // session wait for a page that is never opened again (the service's cache has tests of its own).
+    private static readonly Dictionary<string, string?> Settings = new() { ["Quorvel:TopCacheMilliseconds"] = "0" };
+
     /// <summary>A new database on the process's scratch PostgreSQL cluster (started on first use, stopped at exit).</summary>
     public static ServiceHost Postgres(string folder)
     {
@@ -59,7 +63,7 @@ public sealed class ServiceHost : IDisposable
         Stop();
         if (connection == null)
         {
-            embedded = GameService.StartEmbeddedAsync(folder).GetAwaiter().GetResult();
+            embedded = GameService.StartEmbeddedAsync(folder, settings: Settings).GetAwaiter().GetResult();
             return embedded.BaseUrl;
         }
         var app = GameServiceApp.Build([], b =>
@@ -68,6 +72,7 @@ public sealed class ServiceHost : IDisposable
             {
                 ["Quorvel:Storage"] = "postgres",
                 ["Quorvel:ConnectionString"] = connection,
+                ["Quorvel:TopCacheMilliseconds"] = Settings["Quorvel:TopCacheMilliseconds"],
             });
             b.Logging.ClearProviders();
             b.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0));

@@ -19,7 +19,9 @@ public abstract partial class SessionScenarios : OnlineScope
         BootInstance("b");
         SignUp("Bo");
         RunScoring(500);
-        Until(() => Rows(result.panelTopWorld).Count == 2 && Rows(result.panelTopCountry).Count == 2, "B's tops with both players");
+        Until(() => Rows(result.panelTopWorld).Count == 2 && Rows(result.panelTopCountry).Count == 2, "B's tops with both players",
+            state: () => "world " + string.Join(",", Rows(result.panelTopWorld)) + ", country " + string.Join(",", Rows(result.panelTopCountry))
+                + ", post accepted " + result.statusPost + ", posting " + result.posting);
         Assert.Equal([("1", "Bo", "500"), ("2", "Ana", "321")], Rows(result.panelTopWorld));
         Assert.Equal(Rows(result.panelTopWorld), Rows(result.panelTopCountry));
         Assert.False(result.panelLoadingB!.activeSelf);
