@@ -33,7 +33,7 @@ public static class GoalBoxes
         var word = UiKit.Group(challengeBox.card, "Content", new Vector2(0, 20), new Vector2(360, 150));
         challenge.parentContent = word;
         challenge.textValueText = UiKit.Label(word.transform, "TextValue", new Vector2(0, 10), new Vector2(360, 80), 52, "", TextAnchor.MiddleCenter, GoalModels.letterColour);
-        UiKit.Label(word.transform, "Reward", new Vector2(0, -55), new Vector2(300, 36), 24, "+200", TextAnchor.MiddleCenter, UiKit.gold);
+        challenge.textReward = UiKit.Label(word.transform, "Reward", new Vector2(0, -55), new Vector2(300, 36), 24, "", TextAnchor.MiddleCenter, UiKit.gold);
         challenge.UpdateLanguage();
         challengeBox.box.SetActive(false);
 
