@@ -18,6 +18,7 @@ public sealed class GameOptions
     public bool Offline { get; set; }
     public string? DataDirectory { get; set; }
     public bool Verbose { get; set; }
+    public bool FixedStep { get; set; }
     public string? ScriptPath { get; set; }
     public bool Help { get; set; }
 
