@@ -97,7 +97,7 @@ public sealed class RetosScript : Component
     {
         DailyGoal.runSeconds => myTime > c.threshold,
         DailyGoal.score => Modules.scorePlayer > c.threshold,
-        DailyGoal.bothPowerUps => (RetosLinks.usedWings?.Invoke() ?? false) && (RetosLinks.usedShield?.Invoke() ?? false),
+        DailyGoal.bothPowerUps => Modules.usedWings && Modules.usedShield,
         DailyGoal.everyEnemyKind => Modules.deadEnemy_1 && Modules.deadEnemy_2 && Modules.deadEnemy_3
             && Modules.deadEnemy_4 && Modules.deadEnemy_5 && Modules.deadEnemy_6,
         _ => Modules.deadEnemies >= c.threshold,

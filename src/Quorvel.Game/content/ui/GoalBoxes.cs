@@ -9,8 +9,10 @@ namespace Quorvel.Game;
 /// </summary>
 public static class GoalBoxes
 {
-    public static readonly Vector2 missionsButton = new(-118, -96);
-    public static readonly Vector2 challengeButton = new(118, -96);
+    // The right-hand column under the shop, clear of the hero and of the player's own row.
+    public static readonly Vector2 missionsButton = new(172, 62);
+    public static readonly Vector2 challengeButton = new(172, 8);
+    public static readonly Vector2 menuButtonSize = new(132, 46);
 
     public static void Build(Transform canvas, Transform menu, PageMainGame page)
     {
@@ -36,8 +38,8 @@ public static class GoalBoxes
         challenge.UpdateLanguage();
         challengeBox.box.SetActive(false);
 
-        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(menu, "ButtonMissions", missionsButton, new Vector2(210, 58), UiKit.gold, "", 22, page.ButtonMissionsClick)), 14), AllLanguages.menuMissions);
-        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(menu, "ButtonChallenge", challengeButton, new Vector2(210, 58), UiKit.blue, "", 22, page.ButtonChallengeClick)), 14), AllLanguages.menuChallenge);
+        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(menu, "ButtonMissions", missionsButton, menuButtonSize, UiKit.gold, "", 18, page.ButtonMissionsClick)), 14), AllLanguages.menuMissions);
+        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(menu, "ButtonChallenge", challengeButton, menuButtonSize, UiKit.blue, "", 18, page.ButtonChallengeClick)), 14), AllLanguages.menuChallenge);
 
         Modules.listIconBonus = BonusIcons.Icons;
         ItemInformation.challengeApplyCancel = challenge.PressFromTrack;
