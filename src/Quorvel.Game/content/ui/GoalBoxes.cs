@@ -9,10 +9,10 @@ namespace Quorvel.Game;
 /// </summary>
 public static class GoalBoxes
 {
-    // The right-hand column under the shop, clear of the hero and of the player's own row.
-    public static readonly Vector2 missionsButton = new(172, 62);
-    public static readonly Vector2 challengeButton = new(172, 8);
-    public static readonly Vector2 menuButtonSize = new(132, 46);
+    // The left-hand column under the free-reward tiles, above the hero button (the right-hand column is the online buttons').
+    public static readonly Vector2 missionsButton = new(-172, -47);
+    public static readonly Vector2 challengeButton = new(-172, -96);
+    public static readonly Vector2 menuButtonSize = new(130, 44);
 
     public static void Build(Transform canvas, Transform menu, PageMainGame page)
     {
