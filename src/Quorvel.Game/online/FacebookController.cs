@@ -156,6 +156,9 @@ public sealed class FacebookController : Component
         Modules.userPhoto = Modules.fbLinkAvatar;
         ConnectionScript.KeepIdentity();
         LoginFace.Current?.ShowOwnRow();
+        // A result page on show redraws its own row with the picture that came after it.
+        if (Modules.containAchievement != null && Modules.containAchievement.activeInHierarchy)
+            Modules.containAchievement.GetComponentInChildren<PageAchievement>()?.PostScoreFacebook();
         ConnectionScript.Live?.SendDataAction();
     }
 

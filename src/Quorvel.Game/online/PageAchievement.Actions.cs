@@ -63,7 +63,7 @@ public sealed partial class PageAchievement
             Invoke(nameof(PostScoreFacebook), 1.0f);
             return;
         }
-        if (fbAvatar != null && Modules.fbMyAvatar != null) fbAvatar.texture = Modules.fbMyAvatar;
+        if (fbAvatar != null) fbAvatar.texture = Modules.fbMyAvatar ?? Modules.iconAvatarNull;
         if (fbName != null) fbName.text = Modules.fbName;
         if (fbScore != null) fbScore.text = ((int)MathF.Round(Modules.totalScore)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (fbIndex != null) fbIndex.text = "1";
