@@ -442,4 +442,47 @@ public sealed class ContractTestsOnPostgres(PostgresFixture pg) : ContractTests,
 {
     protected override async Task<Dictionary<string, string?>> NewStorageAsync()
         => new() { ["Quorvel:Storage"] = "postgres", ["Quorvel:ConnectionString"] = await pg.NewDatabaseAsync() };
+
+    [StorageFact]
+    public async Task A_save_rolled_back_to_break_a_deadlock_is_tried_again()
+    {
+        var store = Service.Store;
+        const string face = "920000000000001";
+        await store.SaveProfileAsync(face, "P", "Null", 3, "{}", 1, default);
+        // Another writer holds the count row the save takes second and then asks for the one it takes first. It waits
+        // longer before looking for a deadlock, so the database rolls the save back.
+        await using var other = new Npgsql.NpgsqlConnection(Settings["Quorvel:ConnectionString"]);
+        await other.OpenAsync();
+        await using var tx = await other.BeginTransactionAsync();
+        await ExecAsync(other, "SET LOCAL deadlock_timeout = '30s'");
+        await ExecAsync(other, "INSERT INTO rank_counts (lvl, bucket, n) VALUES (0, 100, 0) ON CONFLICT (lvl, bucket) DO UPDATE SET n = rank_counts.n");
+        var save = store.SaveProfileAsync(face, "P", "Null", 100, "{}", 2, default);
+        await using (var watch = new Npgsql.NpgsqlConnection(Settings["Quorvel:ConnectionString"]))
+        {
+            await watch.OpenAsync();
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (await ScalarAsync(watch, "SELECT COUNT(*) FROM pg_stat_activity WHERE datname = current_database() AND wait_event_type = 'Lock'") == 0)
+            {
+                Assert.True(DateTime.UtcNow < until, "the save never waited for the other writer");
+                await Task.Delay(20);
+            }
+        }
+        await ExecAsync(other, "UPDATE rank_counts SET n = n WHERE lvl = 0 AND bucket = 3");
+        await tx.RollbackAsync();
+
+        Assert.True(await save > 0);
+        Assert.Equal((1L, 2L), (await store.GetPlaceAsync(100, default), await store.GetPlaceAsync(3, default)));
+    }
+
+    private static async Task ExecAsync(Npgsql.NpgsqlConnection c, string sql)
+    {
+        await using var cmd = new Npgsql.NpgsqlCommand(sql, c);
+        await cmd.ExecuteNonQueryAsync();
+    }
+
+    private static async Task<long> ScalarAsync(Npgsql.NpgsqlConnection c, string sql)
+    {
+        await using var cmd = new Npgsql.NpgsqlCommand(sql, c);
+        return Convert.ToInt64(await cmd.ExecuteScalarAsync(), System.Globalization.CultureInfo.InvariantCulture);
+    }
 }
