@@ -100,6 +100,24 @@ public sealed class ChallengeBoxTests : GoalBoxScope
     }
 
     [Fact]
+    public void Letters_of_a_word_taken_mid_run_make_no_new_labels()
+    {
+        Boot();
+        StartRun();
+        var content = Modules.GetChildObject(Modules.panelChallenge!.transform, "Content")!;
+        var labels = content.childCount;
+        Assert.True(labels >= 7, "the panel holds a label per letter it can show");
+        foreach (var word in new[] { "1;Palabra;VIDA;4;200,200", "1;Palabra;JAMESON;4;200,200" })
+        {
+            Modules.dataChallengeUse = word;
+            Modules.ResetChallenge();
+            CollectWord();
+            Assert.Equal(labels, content.childCount);
+        }
+        Assert.Equal("JAMESON", string.Concat(Modules.listTextColect));
+    }
+
+    [Fact]
     public void The_word_finished_today_passes_to_the_next_word_and_cancel_offers_the_next()
     {
         Boot();
