@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Quorvel.Engine;
 using Quorvel.Engine.Raylib;
+using Quorvel.Game;
 
 namespace Quorvel;
 
@@ -11,7 +12,7 @@ public static class WindowRunner
 {
     /// <summary>Exit code, or null when the window could not open.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static int? Run(GameOptions o, RunLimits limits)
+    public static int? Run(GameOptions o, RunLimits limits, Func<bool>? until = null)
     {
         using var backend = new RaylibBackend { Verbose = o.Verbose };
         if (!backend.Open(GameHost.WindowTitle, o.Width, o.Height)) return null;
@@ -25,14 +26,24 @@ public static class WindowRunner
         var script = GameHost.LoadScript(o);
         var frames = 0;
         var longest = 0f;
-        while (!backend.ShouldClose && !limits.Reached(loop, frames) && !(script?.Done ?? false))
+        var lag = 0f;
+        while (!backend.ShouldClose && !limits.Reached(loop, frames) && !(script?.Done ?? false) && !(until?.Invoke() ?? false))
         {
             backend.PollInput(loop);
-            script?.BeforeFrame(loop);
             // The first frame has no measured time yet.
-            var dt = frames == 0 ? 1f / 60f : backend.FrameTime;
+            var dt = frames == 0 ? RunClock.frameTime : backend.FrameTime;
             longest = MathF.Max(longest, dt);
-            loop.Step(dt);
+            // The game advances in whole fixed frames, as on the headless host, so a run played here replays
+            // there exactly; a slow picture runs up to four frames to catch up, then lets the rest go.
+            lag += dt;
+            for (var catchUp = 0; lag >= RunClock.frameTime - 1e-5f && catchUp < 4 && !limits.Reached(loop, frames); catchUp++)
+            {
+                script?.BeforeFrame(loop);
+                loop.Step(RunClock.frameTime);
+                lag -= RunClock.frameTime;
+                frames++;
+            }
+            lag = MathF.Min(lag, RunClock.frameTime);
             backend.Render(loop);
             if (script?.PendingScreenshot is { } shot)
             {
@@ -40,7 +51,6 @@ public static class WindowRunner
                 script.PendingScreenshot = null;
             }
             SettingsStore.Current.SaveIfDirty();
-            frames++;
         }
         Quorvel.Game.WindowSettings.Remember(loop);
         SettingsStore.Current.SaveIfDirty();

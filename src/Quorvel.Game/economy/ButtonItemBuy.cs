@@ -9,6 +9,9 @@ public partial class ButtonItemBuy
     public const string headStart = Modules.codeHeadStart;
     public const string scoreBooster = "scoreBooster";
 
+    /// <summary>The button's press, logged as the run's input.</summary>
+    public void PressByPlayer() => RunInputs.Press(codeItem == headStart ? RunCommand.headStart : RunCommand.scoreBooster);
+
     /// <summary>The player taps the button.</summary>
     public void ClickButton()
     {
