@@ -103,7 +103,7 @@ public sealed partial class Autopilot : Component
         var page = Modules.MainPage();
         if (Modules.bonusFirstBox != null && Modules.bonusFirstBox.activeSelf)
         {
-            Modules.bonusFirstBox.GetComponent<MessageBonusFirst>()?.ButtonCloseBox();
+            RunInputs.Send(RunCommand.closeFirstGift);
             return true;
         }
         if (Modules.mesNotEnoughKey != null && Modules.mesNotEnoughKey.activeSelf)

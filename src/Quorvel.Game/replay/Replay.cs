@@ -21,6 +21,8 @@ public sealed class Replay
     public double startFixedTime;
     public double startUnscaledTime;
     public double startAccumulator;
+    // The play settings when the street was laid (they choose where it resumes) and when play was pressed.
+    public List<ReplaySetting> trackSettings = [];
     public List<ReplaySetting> settings = [];
     public List<RunInput> inputs = [];
     public List<ulong> hashes = new(256);

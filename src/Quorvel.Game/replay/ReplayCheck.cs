@@ -11,7 +11,7 @@ public static class ReplayCheck
         if (replay.gameVersion != version)
             throw new ReplayFormatException($"the replay was recorded by Quorvel {replay.gameVersion}; this is {version}, which would not play it the same");
         // Names and kinds of the settings are checked before anything is played.
-        foreach (var s in replay.settings)
+        foreach (var s in replay.settings.Concat(replay.trackSettings))
         {
             if (Array.IndexOf(ReplaySettings.names, s.name) < 0) throw new ReplayFormatException($"the replay sets an unknown value \"{s.name}\"");
         }

@@ -35,12 +35,8 @@ public static class ReplayFormat
             w.Write(r.startFixedTime);
             w.Write(r.startUnscaledTime);
             w.Write(r.startAccumulator);
-            w.Write7BitEncodedInt(r.settings.Count);
-            foreach (var s in r.settings)
-            {
-                w.Write(s.name);
-                w.Write(s.value);
-            }
+            WriteSettings(w, r.trackSettings);
+            WriteSettings(w, r.settings);
             w.Write(r.frames);
             w.Write(r.score);
             w.Write(r.distance);
@@ -84,8 +80,8 @@ public static class ReplayFormat
                 startAccumulator = Finite(r.ReadDouble()),
             };
             if (replay.menuFrames is < 0 or > maxFrames) throw new ReplayFormatException("the replay's wait before its run is out of range");
-            var settingCount = Count(r, maxSettings, "settings");
-            for (var i = 0; i < settingCount; i++) replay.settings.Add(new ReplaySetting(Text(r), Text(r)));
+            ReadSettings(r, replay.trackSettings);
+            ReadSettings(r, replay.settings);
             replay.frames = r.ReadInt32();
             if (replay.frames is < 0 or > maxFrames) throw new ReplayFormatException($"the replay's length of {replay.frames} frames is out of range");
             replay.score = NonNegative(r.ReadInt32(), "score");
@@ -118,6 +114,22 @@ public static class ReplayFormat
         {
             throw new ReplayFormatException("the replay is cut short or damaged");
         }
+    }
+
+    private static void WriteSettings(BinaryWriter w, List<ReplaySetting> settings)
+    {
+        w.Write7BitEncodedInt(settings.Count);
+        foreach (var s in settings)
+        {
+            w.Write(s.name);
+            w.Write(s.value);
+        }
+    }
+
+    private static void ReadSettings(BinaryReader r, List<ReplaySetting> into)
+    {
+        var count = Count(r, maxSettings, "settings");
+        for (var i = 0; i < count; i++) into.Add(new ReplaySetting(Text(r), Text(r)));
     }
 
     private static string Text(BinaryReader r)

@@ -16,4 +16,5 @@ public enum RunCommand : byte
     pause,
     resume,
     buyKeys,
+    closeFirstGift,
 }

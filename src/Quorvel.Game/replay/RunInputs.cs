@@ -36,6 +36,7 @@ public static class RunInputs
             case RunCommand.revive: Modules.mesSaveMeBox?.GetComponent<MessageSaveMe>()?.ButtonSaveMeClick(); break;
             case RunCommand.declineRevive: Modules.mesSaveMeBox?.GetComponent<MessageSaveMe>()?.PanelOutsideClick(); break;
             case RunCommand.buyKeys: Modules.mesNotEnoughKey?.GetComponent<MessageBuyKeys>()?.ButtonApply(); break;
+            case RunCommand.closeFirstGift: Modules.bonusFirstBox?.GetComponent<MessageBonusFirst>()?.ButtonCloseBox(); break;
             case RunCommand.cancelBuyKeys: Modules.mesNotEnoughKey?.GetComponent<MessageBuyKeys>()?.ButtonCancel(); break;
             case RunCommand.pause: Modules.MainPage()?.ButtonPauseGameClick(); break;
             case RunCommand.resume: Modules.MainPage()?.mesPauseGame?.GetComponent<MessagePauseGame>()?.ButtonCloseClick(); break;

@@ -21,6 +21,9 @@ public static class RunRecorder
     private static int laidFrame = -1;
     private static int menuFrames;
     private static bool begunSinceLaid;
+    // The street may be laid before or after the frame's fixed steps; the step phase is taken at the frame's end.
+    private static bool accumulatorPending;
+    private static List<ReplaySetting> trackSettings = [];
 
     /// <summary>Frames since the street for the next run was laid (-1 before any).</summary>
     public static int FramesSinceLaid => laidFrame < 0 || GameLoop.Current == null ? -1 : GameLoop.Current.TimeState.frameCount - laidFrame;
@@ -42,9 +45,12 @@ public static class RunRecorder
     {
         var loop = GameLoop.Current;
         if (loop == null || current != null) return;
+        Attach(loop);
+        accumulatorPending = true;
         if (player != null)
         {
             var source = player.replay;
+            ReplaySettings.Apply(source.trackSettings);
             trackSeed = source.trackSeed;
             loop.RebaseClock(source.startTime, source.startFixedTime, source.startUnscaledTime, source.startAccumulator);
         }
@@ -55,6 +61,8 @@ public static class RunRecorder
             trackSeed = (int)(loop.Random.NextULong() & 0x7FFFFFFF);
         }
         begunSinceLaid = false;
+        trackSettings = ReplaySettings.Capture();
+        SettleHero();
         var t = loop.TimeState;
         laidTime = t.time;
         laidFixedTime = t.fixedTime;
@@ -62,7 +70,6 @@ public static class RunRecorder
         laidAccumulator = t.fixedAccumulator;
         laidFrame = t.frameCount;
         loop.Random.Reseed(trackSeed);
-        if (Environment.GetEnvironmentVariable("QV_DEBUG_HASH") != null) Console.WriteLine($"DBL laid t {laidTime:R} frame {laidFrame} seed {trackSeed}");
     }
 
     /// <summary>Play was pressed on the menu: the frames waited since the street was laid are part of the run.</summary>
@@ -85,12 +92,12 @@ public static class RunRecorder
             startFixedTime = laidFixedTime,
             startUnscaledTime = laidUnscaledTime,
             startAccumulator = laidAccumulator,
+            trackSettings = trackSettings,
             settings = ReplaySettings.Capture(),
         };
         // Whatever the menu drew from the stream (a box opened, a page browsed) does not reach the run.
         replay.runSeed = player != null ? player.replay.runSeed : (int)(loop.Random.NextULong() & 0x7FFFFFFF);
         loop.Random.Reseed(replay.runSeed);
-        if (Environment.GetEnvironmentVariable("QV_DEBUG_HASH") != null) Console.WriteLine($"DBB begin t {t.time:R} frame {t.frameCount} menu {menuFrames} acc {t.fixedAccumulator:R}");
         current = replay;
         begunSinceLaid = true;
         frame = 0;
@@ -142,6 +149,18 @@ public static class RunRecorder
         laidFrame = -1;
     }
 
+    // The hero waiting on the menu has settled on the road by a trace that depends on all it did before;
+    // at rest and level, a later run starts from the same place as the first of a session.
+    private static void SettleHero()
+    {
+        var hero = Modules.mainCharacter;
+        if (hero == null || hero.IsDestroyed) return;
+        var p = hero.transform.position;
+        hero.transform.position = new System.Numerics.Vector3(p.X, MathF.Round(p.Y * 1000f) / 1000f, p.Z);
+        var body = hero.GetComponent<Rigidbody>();
+        if (body != null) body.velocity = System.Numerics.Vector3.Zero;
+    }
+
     private static void Attach(GameLoop loop)
     {
         if (ReferenceEquals(attached, loop)) return;
@@ -160,6 +179,12 @@ public static class RunRecorder
     // After the track moved and the score grew: the state of this frame is settled.
     private static void OnFrameEnd(GameLoop loop)
     {
+        if (accumulatorPending && ReferenceEquals(attached, loop))
+        {
+            accumulatorPending = false;
+            if (player != null) loop.TimeState.fixedAccumulator = player.replay.startAccumulator;
+            laidAccumulator = loop.TimeState.fixedAccumulator;
+        }
         var r = current;
         if (r == null || !ReferenceEquals(attached, loop)) return;
         if (loop.TimeState.fixedStepCount - stepsAtStart >= nextHash)

@@ -47,8 +47,20 @@ public static class StateHash
                 AddTree(ref h, chunk.transform, 0);
             }
         }
-        if (Modules.poolOthers != null) AddTree(ref h, Modules.poolOthers.transform, 1);
+        if (Modules.poolOthers != null) AddPickUps(ref h, Modules.poolOthers.transform);
         return h;
+    }
+
+    // The pool also holds the pick-up sparkles, which are looks only.
+    private static void AddPickUps(ref ulong h, Transform pool)
+    {
+        for (var i = 0; i < pool.childCount; i++)
+        {
+            var c = pool.GetChild(i);
+            if (!c.gameObject.activeSelf || c.GetComponent<ItemInformation>() == null) continue;
+            Add(ref h, (ulong)i);
+            Add(ref h, c.localPosition);
+        }
     }
 
     private static void AddTree(ref ulong h, Transform t, int depth)

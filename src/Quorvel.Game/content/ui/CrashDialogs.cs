@@ -68,7 +68,7 @@ public static class CrashDialogs
         UiKit.FromTable(UiKit.Label(c, "Title", new Vector2(0, 148), new Vector2(380, 56), 34, "", TextAnchor.MiddleCenter, UiKit.ink, false), AllLanguages.playBonusTitle);
         UiKit.Label(c, "Coins", new Vector2(0, 70), new Vector2(380, 60), 48, "+5000", TextAnchor.MiddleCenter, UiKit.gold);
         UiKit.FromTable(UiKit.Label(c, "Content", new Vector2(0, -20), new Vector2(360, 110), 22), AllLanguages.playBonusContent);
-        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonClose", new Vector2(0, -130), new Vector2(200, 62), UiKit.green, "", 28, bonus.ButtonCloseBox)), AllLanguages.playBonusButton);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonClose", new Vector2(0, -130), new Vector2(200, 62), UiKit.green, "", 28, () => RunInputs.Press(RunCommand.closeFirstGift))), AllLanguages.playBonusButton);
         box.SetActive(false);
         return box;
     }
