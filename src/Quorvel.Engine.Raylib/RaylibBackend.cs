@@ -16,6 +16,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private ITextMeasurer? previousMeasurer;
     private GameLoop? lastLoop;
     private bool open;
+    private QuickClickWatcher? clicks;
+    private readonly PointerReader pointer = new();
 
     public bool Verbose { get; init; }
     private int targetFps = 60;
@@ -70,6 +72,7 @@ public sealed class RaylibBackend : IPlatformBackend
         painter = new RaylibPainter(fonts, textures);
         previousMeasurer = TextMeasure.Current;
         TextMeasure.Current = new RaylibTextMeasurer(fonts);
+        clicks = QuickClickWatcher.Open();
         Log.Info($"Window open: {width}x{height}, OpenGL renderer ready");
         return true;
     }
@@ -85,13 +88,17 @@ public sealed class RaylibBackend : IPlatformBackend
         loop.ScreenWidth = fit.width;
         loop.ScreenHeight = fit.height;
         var input = loop.Input;
+        // Presses since the last frame, read every frame so that none from an earlier moment is counted late.
+        var presses = clicks?.TakePresses() ?? 0;
         if (!RL.Raylib.IsWindowFocused())
         {
             input.ReleaseAll();
+            pointer.Release();
             return;
         }
         var mouse = RL.Raylib.GetMousePosition();
-        input.SetPointer(fit.WindowToScreen(mouse.X, mouse.Y), RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left));
+        if (!RL.Raylib.IsCursorOnScreen()) presses = 0;
+        pointer.Read(input, fit.WindowToScreen(mouse.X, mouse.Y), RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left), presses);
         foreach (var (key, rl) in KeyMap.Pairs) input.SetKey(key, RL.Raylib.IsKeyDown(rl));
     }
 
@@ -124,6 +131,21 @@ public sealed class RaylibBackend : IPlatformBackend
             loop.WindowWidth = RL.Raylib.GetScreenWidth();
             loop.WindowHeight = RL.Raylib.GetScreenHeight();
         }
+    }
+
+    /// <summary>
+    /// For end-to-end runs: moves the real pointer to a canvas point (480 × 800, top left origin) and
+    /// presses and releases the main button at once, through the X server as a device would.
+    /// False where that cannot be done.
+    /// </summary>
+    public bool FakeQuickClick(float canvasX, float canvasY)
+    {
+        if (!open || clicks == null) return false;
+        var fit = Fit();
+        var window = RL.Raylib.GetWindowPosition();
+        var x = (int)(window.X + fit.x + canvasX * fit.width / CanvasFit.ReferenceWidth);
+        var y = (int)(window.Y + fit.y + canvasY * fit.height / CanvasFit.ReferenceHeight);
+        return clicks.FakeClick(x, y);
     }
 
     public void Render(GameLoop loop)
@@ -190,6 +212,8 @@ public sealed class RaylibBackend : IPlatformBackend
         if (!open) return;
         open = false;
         if (previousMeasurer != null) TextMeasure.Current = previousMeasurer;
+        clicks?.Dispose();
+        clicks = null;
         scene?.Dispose();
         fonts?.Dispose();
         textures?.Dispose();

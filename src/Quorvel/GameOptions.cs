@@ -18,6 +18,7 @@ public sealed class GameOptions
     public bool Offline { get; set; }
     public string? DataDirectory { get; set; }
     public bool Verbose { get; set; }
+    public bool FixedStep { get; set; }
     public string? ScriptPath { get; set; }
     /// <summary>A recorded run to play instead of a session of one's own.</summary>
     public string? ReplayPath { get; set; }

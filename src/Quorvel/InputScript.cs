@@ -15,6 +15,9 @@ namespace Quorvel;
 ///   key NAME               press a key (a KeyCode name: Escape, LeftArrow, W …)
 ///   screenshot PATH        write a PNG of the current frame (window mode)
 ///   click NAME             press the active button of that object name
+///   quickclick X Y         press and release at canvas point X Y within one frame; in a window through
+///                          the display server, as a touchpad tap arrives
+///   until pause [S]        (also a state for until: the pause box shows)
 /// Blank lines and lines starting with # are skipped. The run stops when the script ends.
 /// </summary>
 public sealed class InputScript
@@ -31,6 +34,8 @@ public sealed class InputScript
     public bool Done => index >= steps.Count || Failure != null;
     /// <summary>A screenshot the host should write after this frame's drawing.</summary>
     public string? PendingScreenshot { get; set; }
+    /// <summary>The window's device-level quick click at a canvas point; null headless.</summary>
+    public Func<float, float, bool>? DeviceQuickClick { get; set; }
 
     private InputScript(List<string[]> steps) => this.steps = steps;
 
@@ -77,6 +82,19 @@ public sealed class InputScript
                 pointer = at;
                 pressed = frame == 0;
                 return frame >= 1;
+            case "quickclick":
+                var cx = (float)Number(step, 1, 240);
+                var cy = (float)Number(step, 2, 400);
+                pointer = CanvasToScreen(loop, cx, cy);
+                pressed = false;
+                if (DeviceQuickClick != null)
+                {
+                    if (!DeviceQuickClick(cx, cy)) Failure = "the display server took no test click";
+                    return true;
+                }
+                loop.Input.SetPointer(pointer, true);
+                loop.Input.SetPointer(pointer, false);
+                return true;
             case "swipe":
                 return Swipe(loop, step.Length > 1 ? step[1] : "", frame);
             case "key":
@@ -153,6 +171,7 @@ public sealed class InputScript
         "notenoughkeys" => Modules.mesNotEnoughKey?.activeInHierarchy == true,
         "bonus" => Modules.bonusFirstBox?.activeInHierarchy == true,
         "result" => Modules.containAchievement?.activeInHierarchy == true,
+        "pause" => Modules.MainPage()?.mesPauseGame?.activeInHierarchy == true,
         "shop" => Modules.containShopItem?.activeInHierarchy == true,
         "box" => Modules.containOpenBox?.activeInHierarchy == true,
         _ => false,

@@ -14,6 +14,8 @@ public static class OptionsParser
           --autoplay           the autopilot plays runs
           --autoplay-skill S   how well it plays, 0 to 1 (default 1); below 1 it misses barriers and runs end
           --seed N             seed of the random source
+          --fixed-step         the window advances 1/60 s of game time per frame, however long it
+                               takes, so a window run replays exactly (reference frames)
           --size WxH           window size (default 480x800)
           --service URL        address of a shared game service instead of the embedded one
           --offline            no game service at all
@@ -47,6 +49,7 @@ public static class OptionsParser
                     case "--autoplay": o.Autoplay = true; break;
                     case "--offline": o.Offline = true; break;
                     case "--verbose": o.Verbose = true; break;
+                    case "--fixed-step": o.FixedStep = true; break;
                     case "--help" or "-h": o.Help = true; break;
                     case "--frames": o.Frames = PositiveInt(a, Value()); break;
                     case "--seconds": o.Seconds = PositiveSeconds(a, Value()); break;

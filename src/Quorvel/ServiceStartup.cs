@@ -32,6 +32,8 @@ internal static class ServiceStartup
                 var notice = $"The game's online data was damaged and has been started afresh; the old file is kept as {aside}";
                 Log.Info(notice);
                 Console.Error.WriteLine("quorvel: " + notice);
+                // The main screen's notice strip tells the player, unless the saved progress has news of its own.
+                Modules.storageNotice ??= AllLanguages.serviceDataReset;
             }
             return service;
         }

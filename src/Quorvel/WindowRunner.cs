@@ -24,6 +24,7 @@ public static class WindowRunner
         using var loop = GameHost.CreateLoop(o);
         loop.Service<AudioSystem>().UseDevice(new RaylibAudioDevice());
         var script = GameHost.LoadScript(o);
+        if (script != null) script.DeviceQuickClick = backend.FakeQuickClick;
         var frames = 0;
         var longest = 0f;
         var lag = 0f;
@@ -31,7 +32,7 @@ public static class WindowRunner
         {
             backend.PollInput(loop);
             // The first frame has no measured time yet.
-            var dt = frames == 0 ? RunClock.frameTime : backend.FrameTime;
+            var dt = frames == 0 || o.FixedStep ? RunClock.frameTime : backend.FrameTime;
             longest = MathF.Max(longest, dt);
             // The game advances in whole fixed frames, as on the headless host, so a run played here replays
             // there exactly; a slow picture runs up to four frames to catch up, then lets the rest go.

@@ -10,10 +10,12 @@ public class EconomyWindowTests
         using var tmp = new TempFolder();
         var data = tmp.File("data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "settings.json"), """{"string":{"Guide":"NO"}}""");
-        var shots = new[] { "timed", "keybox", "single", "box", "prize", "upgrades" }.ToDictionary(n => n, n => tmp.File(n + ".png"));
+        // The free hoverboards were last claimed two hours ago, so that box is ready.
+        var claimed = DateTime.UtcNow.AddHours(-2).Ticks;
+        File.WriteAllText(Path.Combine(data, "settings.json"), $$$"""{"string":{"Guide":"NO","GetSkisUtc":"{{{claimed}}}"}}""");
+        var shots = new[] { "timed", "keybox", "skisbox", "single", "box", "prize", "upgrades" }.ToDictionary(n => n, n => tmp.File(n + ".png"));
         var script = tmp.File("script.txt");
-        // Canvas points (top left origin): the key box at (52, 250); the shop's buy buttons at x 408,
+        // Canvas points (top left origin): the key box at (52, 250), the hoverboard box at (52, 360); the shop's buy buttons at x 408,
         // the box row at y 350 and the jetpack row at y 210; the upgrades tab at (356, 96).
         File.WriteAllText(script, $"""
             until menu 20
@@ -22,6 +24,13 @@ public class EconomyWindowTests
             tap 52 250
             wait 0.5
             screenshot {shots["keybox"]}
+            click ButtonClose
+            wait 0.5
+            tap 52 360
+            wait 0.5
+            screenshot {shots["skisbox"]}
+            click ButtonViewAds
+            wait 6.5
             click ButtonClose
             wait 0.5
             tap 240 550
@@ -66,6 +75,7 @@ public class EconomyWindowTests
             Assert.True(stats.DistinctColours > 20 && stats.DominantShare < 0.95, $"the {name} screenshot looks blank: {stats}");
         }
         var log = File.ReadAllText(Path.Combine(data, "quorvel.log"));
+        Assert.Contains("(advert hoverboards)", log);
         Assert.Contains("Ledger: +1 mysteryBox for", log);
         Assert.Contains("Ledger: -1 mysteryBox (mystery box)", log);
         Assert.Contains("Ledger: -500 coin (upgrade 0)", log);

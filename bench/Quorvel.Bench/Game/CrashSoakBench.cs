@@ -7,7 +7,8 @@ namespace Quorvel.Bench.Game;
 
 /// <summary>
 /// Kills the game with kill -9 at random moments of autoplay and starts it again on the same data
-/// folder: the stored coins and best score must never go down and the file must always load.
+/// folder: the stored coins and best score must never go down and the file must always load. The
+/// autopilot plays with a low skill, so runs end and their coins are booked between the kills.
 /// Usage: crash-soak [--kills N] [--seed S] [--max-ms M]
 /// </summary>
 public static class CrashSoakBench
@@ -51,7 +52,7 @@ public static class CrashSoakBench
     private static Process Start(string exe, string data, int run)
     {
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { exe, "--headless", "--autoplay", "--offline", "--seconds", "100000", "--seed", (run + 1).ToString(CultureInfo.InvariantCulture), "--data", data })
+        foreach (var a in new[] { exe, "--headless", "--autoplay", "--autoplay-skill", "0.4", "--offline", "--seconds", "100000", "--seed", (run + 1).ToString(CultureInfo.InvariantCulture), "--data", data })
             psi.ArgumentList.Add(a);
         psi.Environment.Remove("DISPLAY");
         var p = Process.Start(psi) ?? throw new InvalidOperationException("dotnet did not start");

@@ -111,6 +111,14 @@ public sealed class PostgresScratchCluster : IAsyncDisposable
             catch (IOException) { } // gone meanwhile
             catch (UnauthorizedAccessException) { }
         }
+        // pg_ctl starts the server in a session of its own, so one kill(2) to its process group takes every process
+        // in the same instant; the loop below catches any that left the group.
+        try
+        {
+            using var group = Process.Start(new ProcessStartInfo("kill", ["-KILL", "--", "-" + postmaster.ToString(System.Globalization.CultureInfo.InvariantCulture)]) { UseShellExecute = false, RedirectStandardError = true });
+            group?.WaitForExit(5_000);
+        }
+        catch (System.ComponentModel.Win32Exception) { /* no kill(1): one by one below */ }
         foreach (var pid in victims)
         {
             try { using var p = Process.GetProcessById(pid); p.Kill(); } // Kill is SIGKILL

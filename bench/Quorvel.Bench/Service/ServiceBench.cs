@@ -168,6 +168,7 @@ public static class ServiceBench
         {
             var openMixed = await load.OpenLoopAsync(o.Rate, TimeSpan.FromSeconds(o.Seconds), mixed: true);
             openMixed.Report(label, $"open loop at {o.Rate:N0} req/s, score posts + top-30 reads");
+            Console.WriteLine($"    full collections in the load's own process meanwhile: {load.ClientCollections}");
             var openRanking = await load.OpenLoopAsync(o.Rate, TimeSpan.FromSeconds(Math.Max(1, o.Seconds / 2)), mixed: false);
             openRanking.Report(label, $"open loop at {o.Rate:N0} req/s, zr/ranking.php");
             pass &= new[] { openMixed, openRanking }.All(r => r.Errors == 0 && r.P99Ms < BudgetP99Ms && r.Stalls == 0);

@@ -58,6 +58,9 @@ internal sealed class ServiceLoad(HttpClient http, BenchPlayer[] players, double
         finally { request.Dispose(); }
     }
 
+    /// <summary>Full collections in this (the load's) process during the last open-loop run.</summary>
+    public int ClientCollections { get; private set; }
+
     public async Task<LoadResult> ClosedLoopAsync(int clients, TimeSpan duration, long maxRequests, bool mixed)
     {
         long issued = 0, errors = 0;
@@ -108,12 +111,20 @@ internal sealed class ServiceLoad(HttpClient http, BenchPlayer[] players, double
                 while (Stopwatch.GetTimestamp() < due) Thread.SpinWait(20);
                 var request = Next(rng, mixed, out var kind);
                 kinds[i] = kind;
-                pending[i] = Timed(request, kind, i, due);
+                long slot = i;
+                // The send itself runs on the pool: this thread only keeps time.
+                pending[i] = Task.Run(() => Timed(request, kind, slot, due));
             }
         }) { IsBackground = true, Name = "open-loop schedule" };
+        // A blocking collection here would make requests leave late and count as the service's stall.
+        var latency = System.Runtime.GCSettings.LatencyMode;
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
+        int gen2 = GC.CollectionCount(2);
         scheduler.Start();
         await Task.Run(scheduler.Join).ConfigureAwait(false);
         await Task.WhenAll(pending).ConfigureAwait(false);
+        System.Runtime.GCSettings.LatencyMode = latency;
+        ClientCollections = GC.CollectionCount(2) - gen2;
         var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         var samples = new List<(string, double)>((int)total);
         for (long i = 0; i < total; i++) samples.Add((kinds[i], ms[i]));

@@ -43,8 +43,9 @@ public sealed class SettingsStore
 
     public void SetInt(string key, int value)
     {
-        strings.Remove(key);
+        if (strings.Remove(key)) keyVersion++;
         if (ints.TryGetValue(key, out var old) && old == value) return;
+        if (!ints.ContainsKey(key)) keyVersion++;
         ints[key] = value;
         MarkChanged();
     }
@@ -53,8 +54,9 @@ public sealed class SettingsStore
 
     public void SetString(string key, string value)
     {
-        ints.Remove(key);
+        if (ints.Remove(key)) keyVersion++;
         if (strings.TryGetValue(key, out var old) && old == value) return;
+        if (!strings.ContainsKey(key)) keyVersion++;
         strings[key] = value ?? "";
         MarkChanged();
     }
@@ -65,7 +67,11 @@ public sealed class SettingsStore
 
     public void DeleteKey(string key)
     {
-        if (ints.Remove(key) | strings.Remove(key)) MarkChanged();
+        if (ints.Remove(key) | strings.Remove(key))
+        {
+            keyVersion++;
+            MarkChanged();
+        }
     }
 
     public void DeleteAll()
@@ -73,6 +79,7 @@ public sealed class SettingsStore
         if (ints.Count + strings.Count == 0) return;
         ints.Clear();
         strings.Clear();
+        keyVersion++;
         MarkChanged();
     }
 
@@ -91,22 +98,28 @@ public sealed class SettingsStore
         if (path == null) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var tmp = path + ".tmp";
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (!folderMade)
             {
-                var bytes = Serialize();
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                folderMade = true;
             }
-            if (File.Exists(path)) File.Move(path, BackupPath(path), overwrite: true);
-            File.Move(tmp, path, overwrite: true);
+            tmpPath ??= path + ".tmp";
+            backupPath ??= BackupPath(path);
+            var bytes = Serialize();
+            using (var handle = File.OpenHandle(tmpPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                RandomAccess.Write(handle, bytes, 0);
+                RandomAccess.FlushToDisk(handle);
+            }
+            if (File.Exists(path)) File.Move(path, backupPath, overwrite: true);
+            File.Move(tmpPath, path, overwrite: true);
             if (writeFailing) Log.Info("Settings are written again");
             writeFailing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             dirty = true;
+            folderMade = false;
             changedSinceFailure = false;
             if (!writeFailing) Log.Info($"Settings could not be written: {ex.Message}; kept in memory, tried again at the next change");
             writeFailing = true;
@@ -118,21 +131,46 @@ public sealed class SettingsStore
         if (dirty && (!writeFailing || changedSinceFailure)) Save();
     }
 
-    private byte[] Serialize()
+    // A save happens after every purchase and pick-up, in play too: the writer, its buffer and the
+    // sorted key lists are kept, so a save allocates next to nothing.
+    private readonly System.Buffers.ArrayBufferWriter<byte> buffer = new(4096);
+    private Utf8JsonWriter? writer;
+    private readonly List<string> sortedInts = new();
+    private readonly List<string> sortedStrings = new();
+    private int sortedVersion = -1;
+    private int keyVersion;
+    private bool folderMade;
+    private string? tmpPath;
+    private string? backupPath;
+
+    private ReadOnlySpan<byte> Serialize()
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        if (sortedVersion != keyVersion)
         {
-            w.WriteStartObject();
-            w.WriteStartObject("int");
-            foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(k, v);
-            w.WriteEndObject();
-            w.WriteStartObject("string");
-            foreach (var (k, v) in strings.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteString(k, v);
-            w.WriteEndObject();
-            w.WriteEndObject();
+            Sort(ints.Keys, sortedInts);
+            Sort(strings.Keys, sortedStrings);
+            sortedVersion = keyVersion;
         }
-        return ms.ToArray();
+        buffer.ResetWrittenCount();
+        if (writer == null) writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        else writer.Reset(buffer);
+        writer.WriteStartObject();
+        writer.WriteStartObject("int");
+        for (var i = 0; i < sortedInts.Count; i++) writer.WriteNumber(sortedInts[i], ints[sortedInts[i]]);
+        writer.WriteEndObject();
+        writer.WriteStartObject("string");
+        for (var i = 0; i < sortedStrings.Count; i++) writer.WriteString(sortedStrings[i], strings[sortedStrings[i]]);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
+
+    private static void Sort(IEnumerable<string> keys, List<string> into)
+    {
+        into.Clear();
+        into.AddRange(keys);
+        into.Sort(StringComparer.Ordinal);
     }
 
     private void Load()

@@ -34,7 +34,7 @@ public static class LoadingScene
         foreach (var b in Builders) b(ctx);
     }
 
-    // The title, the progress bar (a filled picture over its track) and the two texts.
+    // The title, the progress bar (a filled picture over its track) and the loading text.
     private static void BuildScreen(LoadController load, TextLoading dots)
     {
         var canvas = new GameObject("Canvas");
@@ -49,8 +49,9 @@ public static class LoadingScene
         bar.fillMethod = Image.FillMethod.Horizontal;
         bar.fillAmount = 0;
         load.imgProgress = bar;
+        // One line: the loader's word first, then the same word with its cycling dots.
         load.textLoading = Label(canvas.transform, "TextLoading", new Vector2(0, -190), new Vector2(360, 40), 22);
-        dots.textLoading = Label(canvas.transform, "TextDots", new Vector2(0, -230), new Vector2(360, 36), 18);
+        dots.textLoading = load.textLoading;
     }
 
     private static Text Label(Transform parent, string name, Vector2 position, Vector2 size, int fontSize)

@@ -9,15 +9,18 @@ namespace Quorvel.Game;
 public static class BackKey
 {
     private static int takenFrame = -1;
+    // Frame numbers start again with every game loop (tests boot many); a press taken in another loop is not this one.
+    private static GameLoop? takenLoop;
 
     /// <summary>Pressed this frame and not yet taken by a box.</summary>
-    public static bool Pressed => Input.GetKeyDown(KeyCode.Escape) && takenFrame != Time.frameCount;
+    public static bool Pressed => Input.GetKeyDown(KeyCode.Escape) && (takenFrame != Time.frameCount || takenLoop != GameLoop.Current);
 
     /// <summary>Takes this frame's press; false when there was none or another box took it.</summary>
     public static bool Take()
     {
         if (!Pressed) return false;
         takenFrame = Time.frameCount;
+        takenLoop = GameLoop.Current;
         return true;
     }
 }

@@ -56,18 +56,31 @@ public static partial class Modules
             + " " + AllLanguages.Get(unit, lang);
     }
 
+    // One-character texts of the letters, made once.
+    private static readonly string[] letterTexts = BuildLetterTexts();
+
+    private static string LetterText(char c) => c < letterTexts.Length ? letterTexts[c] : c.ToString();
+
+    private static string[] BuildLetterTexts()
+    {
+        var a = new string[128];
+        for (var i = 0; i < a.Length; i++) a[i] = ((char)i).ToString();
+        return a;
+    }
+
     /// <summary>Reads the word of the challenge in progress: the letters asked for, its reward, none collected yet.</summary>
     public static void ResetChallenge()
     {
         Log.Info("ResetChallenge");
         if (dataChallengeUse.Length == 0) return;
-        listTextRequire = [];
-        listTextColect = [];
+        // The lists are refilled, not replaced, so a word applied in a run makes no new ones.
+        listTextRequire.Clear();
+        listTextColect.Clear();
         var fields = dataChallengeUse.Split(';');
         if (fields.Length < 5) return;
         foreach (var c in fields[2])
         {
-            var letter = c.ToString();
+            var letter = LetterText(c);
             listTextRequire.Add(letter);
             Log.Info("ADD - listTextRequire: " + letter);
         }

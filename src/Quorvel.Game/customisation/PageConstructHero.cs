@@ -71,7 +71,7 @@ public sealed partial class PageConstructHero : Component, ILanguagePage
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) ButtonGoHomeClick();
+        if (BackKey.Take()) ButtonGoHomeClick();
     }
 
     /// <summary>The page is opened: everything is refreshed from the shared state.</summary>

@@ -38,11 +38,7 @@ public partial class ButtonItemBuy
         if (Modules.Spend(StockKind.headStart, 1, "head start") != LedgerRefusal.none) return;
         SetNumber(Modules.totalHeadStart);
         Hero()?.RunFunctionItem(TypeItems.hoverbike, HeroX(), true);
-        if (Modules.totalHeadStart <= 0)
-        {
-            Modules.totalHeadStart = 0;
-            Close();
-        }
+        if (Modules.totalHeadStart <= 0) Close();
     }
 
     private void UseScoreBooster()
@@ -51,11 +47,7 @@ public partial class ButtonItemBuy
         if (Modules.Spend(StockKind.scoreBooster, 1, "score booster") != LedgerRefusal.none) return;
         SetNumber(Modules.totalScoreBooster);
         Hero()?.RunFunctionItem(TypeItems.scoreBooster, HeroX(), true);
-        if (Modules.totalScoreBooster <= 0)
-        {
-            Modules.totalScoreBooster = 0;
-            Close();
-        }
+        if (Modules.totalScoreBooster <= 0) Close();
     }
 
     // Closed buttons play their close animation and take no more taps.

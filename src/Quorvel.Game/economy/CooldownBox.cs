@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 /// watched advert pays the reward. The cooldown restarts only when an advert is watched to the end;
 /// a clock set back restarts it and takes nothing from the player.
 /// </summary>
-public abstract class CooldownBox : Component
+public abstract class CooldownBox : Component, ILanguagePage
 {
     public int secondsCooldown = 15;
     // The progress on the menu and in the box.
@@ -16,6 +16,8 @@ public abstract class CooldownBox : Component
     public GameObject? messageBox;
     public bool allowClick;
     public Text? textTitle, textInfo, textStatus;
+    // The menu button's and the advert button's labels.
+    public Text? textFree, textButton;
     // An advert asked for by this box is running; a second press opens no second advert.
     public bool waitingAdvert;
 
@@ -41,12 +43,20 @@ public abstract class CooldownBox : Component
 
     public void ShowMessageBox()
     {
-        var lang = Modules.indexLanguage;
         DialogAnimation.Open(messageBox);
+        ChangeAllLanguage();
+        timeNextUpdate = timeUpdate;
+    }
+
+    public void ChangeAllLanguage()
+    {
+        var lang = Modules.indexLanguage;
         if (textTitle != null) textTitle.text = AllLanguages.Get(TitleKey, lang);
         if (textInfo != null) textInfo.text = AllLanguages.Get(InfoKey, lang);
+        if (textFree != null) textFree.text = AllLanguages.Get(AllLanguages.menuGetFree, lang);
+        if (textButton != null) textButton.text = AllLanguages.Get(AllLanguages.menuGetFree, lang);
+        ShowStatus();
         UpdateTime();
-        timeNextUpdate = timeUpdate;
     }
 
     /// <summary>The fraction of the cooldown passed (1 when ready); a clock earlier than the stored moment restarts it.</summary>
@@ -71,8 +81,13 @@ public abstract class CooldownBox : Component
         allowClick = f >= 1f;
         if (runProgress != null) runProgress.fillAmount = f;
         if (boxProgress != null) boxProgress.fillAmount = f;
-        if (textStatus != null) textStatus.text = AllLanguages.Get(allowClick ? AllLanguages.menuClickView : AllLanguages.menuPleaseWait, Modules.indexLanguage);
+        ShowStatus();
         if (textNumMenu != null) textNumMenu.text = Modules.Balance(Stock).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void ShowStatus()
+    {
+        if (textStatus != null) textStatus.text = AllLanguages.Get(allowClick ? AllLanguages.menuClickView : AllLanguages.menuPleaseWait, Modules.indexLanguage);
     }
 
     public void ButtonViewAdsClick()

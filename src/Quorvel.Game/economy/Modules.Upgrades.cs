@@ -43,6 +43,7 @@ public static partial class Modules
     {
         // 250 × 2^(level+1) as a double, so no level overflows before the cap cuts it.
         var price = 250.0 * Math.Pow(2, Math.Clamp(level, 0, 60) + 1);
-        return (int)Math.Min(price, Math.Clamp(maxCost, 0f, int.MaxValue));
+        var cap = Math.Clamp((double)maxCost, 0.0, int.MaxValue);
+        return (int)Math.Min(price, cap);
     }
 }

@@ -42,19 +42,9 @@ public sealed partial class PageOpenMysteryBox
         }
         UpdateTotals();
 
-        var lang = Modules.indexLanguage;
-        var index = info?.indexInfo ?? kind;
-        if (textTitleItem != null)
-        {
-            textTitleItem.gameObject.SetActive(true);
-            textTitleItem.text = MysteryPrize.AmountText(kind, amount) + " " + AllLanguages.Get(AllLanguages.otherNameItemBonus, index, lang);
-        }
-        if (textNoteItem != null)
-        {
-            textNoteItem.gameObject.SetActive(true);
-            textNoteItem.text = AllLanguages.Get(AllLanguages.otherInfoItemBonus, index, lang);
-        }
-        if (textStatus != null) textStatus.text = AllLanguages.Get(AllLanguages.otherTapContinue, lang);
+        textTitleItem?.gameObject.SetActive(true);
+        textNoteItem?.gameObject.SetActive(true);
         openDone = true;
+        ChangeAllLanguage();
     }
 }

@@ -8,7 +8,7 @@ namespace Quorvel.Game;
 /// so a box left unopened is still there after a restart. After the last box the page goes on to the
 /// page that sent the player here (the run result or the shop).
 /// </summary>
-public sealed partial class PageOpenMysteryBox : Component
+public sealed partial class PageOpenMysteryBox : Component, ILanguagePage
 {
     public const string fromRun = "ShowAchievement";
     public const string fromShop = "ShopItems";
@@ -25,6 +25,7 @@ public sealed partial class PageOpenMysteryBox : Component
     public Text? textKey, textCoin, textBox;
     public Text? textStatus;
     public Text? textTitleItem, textNoteItem;
+    public Text? textTitlePage;
     public float timeCreateItem = 0.5f;
     public bool openDone;
     public bool allowTap = true;
@@ -62,7 +63,20 @@ public sealed partial class PageOpenMysteryBox : Component
 
         textTitleItem?.gameObject.SetActive(false);
         textNoteItem?.gameObject.SetActive(false);
-        if (textStatus != null) textStatus.text = AllLanguages.Get(AllLanguages.otherTapOpen, Modules.indexLanguage);
+        ChangeAllLanguage();
+    }
+
+    /// <summary>The page's texts, and the prize on show, in the current language.</summary>
+    public void ChangeAllLanguage()
+    {
+        var lang = Modules.indexLanguage;
+        if (textTitlePage != null) textTitlePage.text = AllLanguages.Get(AllLanguages.shopChestBox, lang);
+        if (textStatus != null) textStatus.text = AllLanguages.Get(openDone ? AllLanguages.otherTapContinue : AllLanguages.otherTapOpen, lang);
+        if (!openDone || lastKind < 0) return;
+        var info = lastKind < listItemBonus.Count ? listItemBonus[lastKind].GetComponent<ItemBonusInformation>() : null;
+        var index = info?.indexInfo ?? lastKind;
+        if (textTitleItem != null) textTitleItem.text = MysteryPrize.AmountText(lastKind, lastAmount) + " " + AllLanguages.Get(AllLanguages.otherNameItemBonus, index, lang);
+        if (textNoteItem != null) textNoteItem.text = AllLanguages.Get(AllLanguages.otherInfoItemBonus, index, lang);
     }
 
     protected override void Update()

@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 /// best score; Play, Home and the rankings leave it. It keeps nothing of its own: every stock and
 /// level lives in the shared state and is booked through the ledger.
 /// </summary>
-public sealed partial class PageShopItems : Component
+public sealed partial class PageShopItems : Component, ILanguagePage
 {
     public Text? textKey, textCoin;
     public Text? textHighScore;

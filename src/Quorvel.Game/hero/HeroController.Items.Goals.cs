@@ -15,9 +15,8 @@ public sealed partial class HeroController
         {
             Modules.newMissions = false;
             Modules.dataMissionsOld = Modules.dataMissionsUse;
-            Modules.SaveDataMissionsOld();
             Modules.dataMissionsUse = "";
-            Modules.SaveDataMissions();
+            Modules.StageGoalTexts();
             Modules.panelMissions?.SetActive(false);
             Modules.BonusMissionsChallenge(Modules.indexBonusMissions, "", Modules.totalBonusMissions, Vector3.Zero);
             return;
@@ -37,9 +36,8 @@ public sealed partial class HeroController
             Log.Info("Completa la palabra");
             Modules.newChallenge = false;
             Modules.dataChallengeOld = Modules.dataChallengeUse;
-            Modules.SaveDataChallengeOld();
             Modules.dataChallengeUse = "";
-            Modules.SaveDataChallenge();
+            Modules.StageGoalTexts();
             Modules.panelChallenge?.SetActive(false);
             Modules.BonusMissionsChallenge(Modules.indexBonusChallenge, "", Modules.totalBonusChallenge, Vector3.Zero);
             ItemInformation.challengeShowMessage?.Invoke(false);

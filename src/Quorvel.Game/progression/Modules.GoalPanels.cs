@@ -23,6 +23,7 @@ public static partial class Modules
         }
         indexItemMissions = goal.item;
         totalItemMissions = goal.total;
+        MissionCounters(goal.total);
         indexBonusMissions = goal.bonusKind;
         totalBonusMissions = goal.bonusAmount;
         runItemMissions = 0;
@@ -41,8 +42,26 @@ public static partial class Modules
         }
         var outer = GetChildObject(panel.transform, "TextMissions");
         var counter = outer == null ? null : GetChildObject(outer, "TextMissions")?.GetComponent<Text>();
-        if (counter != null) counter.text = ItemInformation.CountText(runItemMissions) + "/" + ItemInformation.CountText(totalItemMissions);
+        if (counter != null) counter.text = MissionCounter(runItemMissions);
     }
+
+    // "collected/needed" for every count of the mission, made when it is read, so a pick-up in a run builds no text.
+    private static string[] missionCounters = [];
+    private static int missionCountersTotal = -1;
+    private const int maxKeptCounters = 1000;
+
+    private static void MissionCounters(int total)
+    {
+        if (total == missionCountersTotal || total > maxKeptCounters) return;
+        missionCounters = new string[total + 1];
+        for (var i = 0; i <= total; i++) missionCounters[i] = Count(i, total);
+        missionCountersTotal = total;
+    }
+
+    private static string MissionCounter(int run) =>
+        totalItemMissions == missionCountersTotal && run >= 0 && run < missionCounters.Length ? missionCounters[run] : Count(run, totalItemMissions);
+
+    private static string Count(int run, int total) => ItemInformation.CountText(run) + "/" + ItemInformation.CountText(total);
 
     /// <summary>The challenge panel: one label per letter of the word, the collected ones in yellow.</summary>
     public static void UpdateValueChallenge()

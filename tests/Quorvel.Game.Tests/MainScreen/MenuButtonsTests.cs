@@ -45,6 +45,9 @@ public class MenuButtonsTests : GameSceneScope
             {
                 host.PressKey(KeyCode.Escape);
                 Assert.True(host.RunUntil(() => page.containUIMenu.activeSelf, 120), $"no way back to the menu from {name}");
+                // One press goes back one step: it must not also open the settings over the menu.
+                host.RunFrames(5);
+                Assert.False(page.mesSetting!.activeSelf, $"the back key from {name} also opened the settings");
             }
         }
     }

@@ -136,6 +136,28 @@ public class SettingsDialogTests : GameSceneScope
     }
 
     [Fact]
+    public void After_espanol_no_label_shown_on_the_menu_keeps_an_english_table_text()
+    {
+        BootToMenu();
+        var english = TextKeysEnglishOnly();
+
+        list.ChangeLanguage(AllLanguages.indexSpanish);
+        host.RunFrames(2);
+
+        var left = page.containUIMenu!.transform.parent!.gameObject.GetComponentsInChildren<Quorvel.Engine.Text>()
+            .Where(t => english.Contains(t.text)).Select(t => t.gameObject.name + ": " + t.text).ToList();
+        Assert.Empty(left);
+    }
+
+    // English texts of the keys whose Spanish differs.
+    private static HashSet<string> TextKeysEnglishOnly() =>
+        typeof(AllLanguages).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.FieldType == typeof(List<string>))
+            .Select(f => (List<string>)f.GetValue(null)!)
+            .Where(k => k.Count == AllLanguages.countLanguage && k[AllLanguages.indexEnglish] != k[AllLanguages.indexSpanish])
+            .Select(k => k[AllLanguages.indexEnglish]).ToHashSet();
+
+    [Fact]
     public void The_back_key_closes_only_the_topmost_box()
     {
         BootToMenu();
@@ -147,6 +169,13 @@ public class SettingsDialogTests : GameSceneScope
         Assert.False(page.listLanguageBox!.activeSelf);
         Assert.True(page.mesSetting.activeSelf);
         Assert.True(dialog.buttonCloseSettings!.activeSelf);
+
+        // Opened again, the list is rebuilt rather than grown.
+        Press("ButtonLanguage");
+        host.RunFrame();
+        Assert.Equal(2, list.contentList!.GetComponentsInChildren<ButtonLanguage>().Length);
+        host.PressKey(KeyCode.Escape);
+        Assert.False(page.listLanguageBox.activeSelf);
 
         host.PressKey(KeyCode.Escape);
         Assert.False(page.mesSetting.activeSelf);

@@ -46,6 +46,23 @@ public sealed class ChallengeBoxTests : GoalBoxScope
     }
 
     [Fact]
+    public void A_word_spelled_in_a_run_is_kept_as_done_and_the_next_launch_the_same_day_offers_the_next_word()
+    {
+        Boot();
+        StartRun();
+        CollectWord();
+        Assert.Equal(ChallengeWords.texts[0], Modules.dataChallengeOld);
+        page.mesPauseGame!.GetComponent<MessagePauseGame>()!.ButtonHomeClick();
+
+        Modules.ResetToDefaults();
+        BootToMenu();
+        Assert.Equal(ChallengeWords.texts[0], Modules.dataChallengeOld);
+        Assert.False(Modules.newChallenge);
+        // The rotation starts at the first word again, which is done today, so the second is taken.
+        Assert.Equal(ChallengeWords.texts[1], Modules.dataChallengeUse);
+    }
+
+    [Fact]
     public void The_word_panel_colours_the_letters_collected_and_hides_again()
     {
         Boot();

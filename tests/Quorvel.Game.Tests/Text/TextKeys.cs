@@ -42,7 +42,7 @@ internal static class TextKeys
         "menuKeyLeft", "menuKeyRight", "menuKeyJump", "menuKeyRoll", "menuPressKey",
         "menuMusicVolume", "menuSoundVolume", "menuFullScreen", "menuColourSafe", "menuReducedMotion",
         "menuReminders", "menuKeysTitle",
-        "storageRecovered", "storageReset", "storageNotSaving",
+        "storageRecovered", "storageReset", "storageNotSaving", "serviceDataReset",
     ];
 
     // The English/Spanish-only main menu labels.

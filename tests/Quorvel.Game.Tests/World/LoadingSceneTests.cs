@@ -34,4 +34,29 @@ public class LoadingSceneTests
         Assert.True(host.RunUntil(() => host.Loop.Scenes.Active.name == GameScenes.mainGame, 100));
         Modules.ResetToDefaults();
     }
+
+    [Fact]
+    public void The_splash_shows_the_title_and_the_loading_screen_says_loading_once()
+    {
+        Modules.ResetToDefaults();
+        using var host = new HeadlessHost(2, 0.02f);
+        GameScenes.Register(host.Loop);
+        host.Loop.Scenes.LoadScene(0);
+        host.RunFrame();
+        var splashTexts = GameObject.FindObjectsOfType<Quorvel.Engine.Text>().Select(t => t.text).ToList();
+        Assert.Contains("QUORVEL", splashTexts);
+
+        Assert.True(host.RunUntil(() => GameObject.FindObjectOfType<LoadController>() != null, 200));
+        var most = 0;
+        while (host.Loop.Scenes.Active.name == GameScenes.loading)
+        {
+            host.RunFrame();
+            // Every line of the loading screen but its title says that it is loading.
+            var saying = GameObject.FindObjectsOfType<Quorvel.Engine.Text>().Count(t => t.text.Length > 0 && t.text != "QUORVEL");
+            most = Math.Max(most, saying);
+            Assert.True(host.Loop.TimeState.frameCount < 2000);
+        }
+        Assert.Equal(1, most);
+        Modules.ResetToDefaults();
+    }
 }

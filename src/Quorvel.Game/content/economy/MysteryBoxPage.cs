@@ -29,7 +29,7 @@ public static class MysteryBoxPage
         page.textCoin = UiKit.Counter(bar.transform, "Coins", new Vector2(-160, 0), GameIcon.coin);
         page.textKey = UiKit.Counter(bar.transform, "Keys", new Vector2(0, 0), GameIcon.key);
         page.textBox = BoxCounter(bar.transform);
-        UiKit.Label(canvas, "Title", new Vector2(0, 280), new Vector2(460, 60), 40, AllLanguages.Get(AllLanguages.shopChestBox, lang), TextAnchor.MiddleCenter, UiKit.gold);
+        page.textTitlePage = UiKit.OneLine(UiKit.Label(canvas, "Title", new Vector2(0, 280), new Vector2(460, 60), 40, AllLanguages.Get(AllLanguages.shopChestBox, lang), TextAnchor.MiddleCenter, UiKit.gold), 20);
 
         page.containBox = UiKit.Group(canvas, "ContainBox", new Vector2(0, 60), new Vector2(300, 300));
         page.containItemBonus = UiKit.Group(canvas, "ContainItemBonus", new Vector2(0, 60), new Vector2(300, 300));

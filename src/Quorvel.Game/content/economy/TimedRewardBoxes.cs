@@ -42,7 +42,7 @@ public static class TimedRewardBoxes
         button.onClick.AddListener(open);
         face.raycastTarget = true;
         EconomyIcons.Build(face.transform, "Icon", icon, Vector2.Zero, 52);
-        UiKit.Label(g, "TextFree", new Vector2(0, -44), new Vector2(110, 24), 14, AllLanguages.Get(AllLanguages.menuGetFree, lang), TextAnchor.MiddleCenter, UiKit.gold);
+        box.textFree = UiKit.OneLine(UiKit.Label(g, "TextFree", new Vector2(0, -44), new Vector2(110, 24), 14, AllLanguages.Get(AllLanguages.menuGetFree, lang), TextAnchor.MiddleCenter, UiKit.gold), 9);
         box.textNumMenu = UiKit.Label(g, "TextNumMenu", new Vector2(28, 38), new Vector2(44, 24), 16, "0", TextAnchor.MiddleCenter);
 
         box.messageBox = Dialog(canvas, name + "Message", box, icon, colour);
@@ -69,7 +69,7 @@ public static class TimedRewardBoxes
         bar.fillAmount = 0f;
         box.boxProgress = bar;
         box.textStatus = UiKit.Label(c, "TextStatus", new Vector2(0, -96), new Vector2(340, 30), 18, "", TextAnchor.MiddleCenter, UiKit.gold);
-        UiKit.Button(c, "ButtonViewAds", new Vector2(0, -152), new Vector2(240, 62), UiKit.green, AllLanguages.Get(AllLanguages.menuGetFree, lang), 26, box.ButtonViewAdsClick);
+        box.textButton = UiKit.OneLine(UiKit.LabelOf(UiKit.Button(c, "ButtonViewAds", new Vector2(0, -152), new Vector2(240, 62), UiKit.green, AllLanguages.Get(AllLanguages.menuGetFree, lang), 26, box.ButtonViewAdsClick)), 14);
         dialog.SetActive(false);
         return dialog;
     }

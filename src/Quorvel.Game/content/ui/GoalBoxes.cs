@@ -16,7 +16,6 @@ public static class GoalBoxes
     {
         var missions = page.gameObject.AddComponent<MissionsController>();
         var challenge = page.gameObject.AddComponent<ChallengeController>();
-        var lang = Modules.indexLanguage;
 
         var missionsBox = Card(canvas, "MessageMissions", missions, UiKit.gold);
         var content = UiKit.Group(missionsBox.card, "Content", new Vector2(0, 20), new Vector2(360, 150));
@@ -37,8 +36,8 @@ public static class GoalBoxes
         challenge.UpdateLanguage();
         challengeBox.box.SetActive(false);
 
-        UiKit.Button(menu, "ButtonMissions", missionsButton, new Vector2(210, 58), UiKit.gold, AllLanguages.Get(AllLanguages.menuMissions, lang), 22, page.ButtonMissionsClick);
-        UiKit.Button(menu, "ButtonChallenge", challengeButton, new Vector2(210, 58), UiKit.blue, AllLanguages.Get(AllLanguages.menuChallenge, lang), 22, page.ButtonChallengeClick);
+        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(menu, "ButtonMissions", missionsButton, new Vector2(210, 58), UiKit.gold, "", 22, page.ButtonMissionsClick)), 14), AllLanguages.menuMissions);
+        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(menu, "ButtonChallenge", challengeButton, new Vector2(210, 58), UiKit.blue, "", 22, page.ButtonChallengeClick)), 14), AllLanguages.menuChallenge);
 
         Modules.listIconBonus = BonusIcons.Icons;
         ItemInformation.challengeApplyCancel = challenge.PressFromTrack;

@@ -21,7 +21,7 @@ public static class GoalPanels
         missions.gameObject.SetActive(false);
         page.panelMissions = missions.gameObject;
 
-        var challenge = UiKit.Panel(play, "PanelChallenge", new Vector2(62, 232), new Vector2(250, 60), new Color(1, 1, 1, 0.8f), false);
+        var challenge = UiKit.Panel(play, "PanelChallenge", new Vector2(62, 232), new Vector2(250, 60), new Color(0.6f, 0.68f, 0.78f, 0.92f), false);
         var letters = UiKit.Group(challenge.transform, "Content", Vector2.Zero, new Vector2(240, 56));
         var row = letters.AddComponent<HorizontalLayoutGroup>();
         row.childAlignment = TextAnchor.MiddleCenter;

@@ -36,7 +36,8 @@ public static class MenuScreen
         menu.AddComponent<PulseScale>().target = play.transform;
 
         // The shop on the right edge, level with the timed rewards on the left.
-        var shop = UiKit.Button(t, "ButtonShop", new Vector2(188, 150), new Vector2(96, 96), UiKit.gold, AllLanguages.Get(AllLanguages.menuShop, lang), 20, page.ButtonShopClick);
+        var shop = UiKit.Button(t, "ButtonShop", new Vector2(188, 150), new Vector2(96, 96), UiKit.gold, "", 20, page.ButtonShopClick);
+        UiKit.FromTable(UiKit.LabelOf(shop), AllLanguages.menuShop);
         UiKit.LabelOf(shop).color = UiKit.ink;
         UiKit.LabelOf(shop).rectTransform.anchoredPosition = new Vector2(0, -30);
         UiKit.LabelOf(shop).rectTransform.sizeDelta = new Vector2(92, 28);
