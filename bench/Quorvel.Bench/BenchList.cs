@@ -16,5 +16,6 @@ internal static class BenchList
         ["crash-soak"] = Game.CrashSoakBench.Run,
         ["soak"] = Game.SoakBench.Run,
         ["restart-cycles"] = Game.RestartCyclesBench.Run,
+        ["replay-verify"] = Replays.ReplayVerifyBench.Run,
     };
 }
