@@ -64,6 +64,7 @@ Quorvel.Game.GameBoot.LoadSavedState();
 Quorvel.Game.MainScreenContent.autoplay = options.Autoplay;
 Quorvel.Game.MainScreenContent.autoplaySkill = options.AutoplaySkill;
 Quorvel.Game.RunRecorder.finished = Quorvel.Game.ReplayStore.Keep;
+if (!options.Headless) Quorvel.Game.ReplayLinks.watch = ReplayWatch.Open;
 using var gameService = ServiceStartup.Start(options);
 
 var limits = new RunLimits(options.Frames, options.Seconds);

@@ -98,6 +98,7 @@ public static class RunRecorder
         // Whatever the menu drew from the stream (a box opened, a page browsed) does not reach the run.
         replay.runSeed = player != null ? player.replay.runSeed : (int)(loop.Random.NextULong() & 0x7FFFFFFF);
         loop.Random.Reseed(replay.runSeed);
+        SettleHero();
         current = replay;
         begunSinceLaid = true;
         frame = 0;

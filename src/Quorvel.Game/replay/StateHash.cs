@@ -68,7 +68,8 @@ public static class StateHash
         for (var i = 0; i < t.childCount; i++)
         {
             var c = t.GetChild(i);
-            if (!c.gameObject.activeSelf) continue;
+            // Sparkles and smoke are looks only; a pick-up may keep one lit from an earlier run.
+            if (!c.gameObject.activeSelf || c.GetComponent<ParticleSystem>() != null || c.GetComponent<PlayParticle>() != null) continue;
             Add(ref h, (ulong)i);
             Add(ref h, c.localPosition);
             if (depth < maxDepth) AddTree(ref h, c, depth + 1);

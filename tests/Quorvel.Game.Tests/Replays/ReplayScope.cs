@@ -9,6 +9,8 @@ public abstract class ReplayScope : SharedStateScope, IDisposable
 {
     private HeadlessHost? host;
 
+    protected HeadlessHost Host => host ?? throw new InvalidOperationException("boot first");
+
     protected Replay Record(int seed, float skill, bool revives = false, int maxFrames = 60 * 600)
     {
         RunRecorder.Reset();
@@ -61,6 +63,8 @@ public abstract class ReplayScope : SharedStateScope, IDisposable
         MainScreenContent.autoplaySkill = 1f;
         MainScreenContent.replay = null;
         RunRecorder.Reset();
+        RunRecorder.finished = null;
+        ReplayLinks.watch = null;
         ItemContent.Unregister();
         ItemScope.Clear();
         MainScreenContent.Unregister();
