@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quorvel.Engine;
 using Quorvel.Engine.Raylib;
-using Quorvel.Game;
 
 namespace Quorvel;
 
@@ -25,37 +24,8 @@ public static class WindowRunner
         loop.Service<AudioSystem>().UseDevice(new RaylibAudioDevice());
         var script = GameHost.LoadScript(o);
         if (script != null) script.DeviceQuickClick = backend.FakeQuickClick;
-        var frames = 0;
-        var longest = 0f;
-        var lag = 0f;
-        while (!backend.ShouldClose && !limits.Reached(loop, frames) && !(script?.Done ?? false) && !(until?.Invoke() ?? false))
-        {
-            backend.PollInput(loop);
-            // The first frame has no measured time yet.
-            var dt = frames == 0 || o.FixedStep ? RunClock.frameTime : backend.FrameTime;
-            longest = MathF.Max(longest, dt);
-            // The game advances in whole fixed frames, as on the headless host, so a run played here replays
-            // there exactly; a slow picture runs up to four frames to catch up, then lets the rest go.
-            lag += dt;
-            for (var catchUp = 0; lag >= RunClock.frameTime - 1e-5f && catchUp < 4 && !limits.Reached(loop, frames); catchUp++)
-            {
-                script?.BeforeFrame(loop);
-                loop.Step(RunClock.frameTime);
-                lag -= RunClock.frameTime;
-                frames++;
-            }
-            lag = MathF.Min(lag, RunClock.frameTime);
-            backend.Render(loop);
-            if (script?.PendingScreenshot is { } shot)
-            {
-                if (!backend.SaveScreenshot(shot)) Console.Error.WriteLine($"The screenshot could not be written to {shot}");
-                script.PendingScreenshot = null;
-            }
-            SettingsStore.Current.SaveIfDirty();
-        }
-        Quorvel.Game.WindowSettings.Remember(loop);
-        SettingsStore.Current.SaveIfDirty();
-        Log.Info($"Window run ended after {frames} frames ({loop.TimeState.unscaledTime:0.00} s, longest frame {longest * 1000f:0} ms, {loop.ErrorCount} errors)");
+        var run = FrameLoop.Run(backend, loop, limits, script, o.FixedStep, until);
+        Log.Info($"Window run ended after {run.frames} frames ({loop.TimeState.unscaledTime:0.00} s, longest frame {run.longestFrame * 1000f:0} ms, {loop.ErrorCount} errors)");
         if (o.ScreenshotPath != null && !backend.SaveScreenshot(o.ScreenshotPath))
         {
             Console.Error.WriteLine($"The screenshot could not be written to {o.ScreenshotPath}");

@@ -28,6 +28,7 @@ public static class MainScreenContent
         SceneryContent.Register();
         ItemContent.Register();
         CustomisationContent.Register();
+        CombatContent.Register();
     }
 
     public static void Register()
