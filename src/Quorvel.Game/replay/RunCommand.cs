@@ -17,4 +17,12 @@ public enum RunCommand : byte
     resume,
     buyKeys,
     closeFirstGift,
+    wings,
+    shield,
+    armageddon,
+    fireballs,
+    superPunch,
+    curveBall,
+    superKick,
+    savior,
 }

@@ -37,6 +37,14 @@ public static class RunInputs
             case RunCommand.declineRevive: Modules.mesSaveMeBox?.GetComponent<MessageSaveMe>()?.PanelOutsideClick(); break;
             case RunCommand.buyKeys: Modules.mesNotEnoughKey?.GetComponent<MessageBuyKeys>()?.ButtonApply(); break;
             case RunCommand.closeFirstGift: Modules.bonusFirstBox?.GetComponent<MessageBonusFirst>()?.ButtonCloseBox(); break;
+            case RunCommand.wings: PowerUpsScript.Current?.ButtonWings(); break;
+            case RunCommand.shield: PowerUpsScript.Current?.ButtonShield(); break;
+            case RunCommand.armageddon: PowerUpsScript.Current?.ButtonArmageddon(); break;
+            case RunCommand.fireballs: PowerUpsScript.Current?.ButtonFireballs(); break;
+            case RunCommand.superPunch: PowerUpsScript.Current?.ButtonSuperPunch(); break;
+            case RunCommand.curveBall: PowerUpsScript.Current?.ButtonCurveBall(); break;
+            case RunCommand.superKick: PowerUpsScript.Current?.ButtonSuperKick(); break;
+            case RunCommand.savior: PowerUpsScript.Current?.ButtonSavior(); break;
             case RunCommand.cancelBuyKeys: Modules.mesNotEnoughKey?.GetComponent<MessageBuyKeys>()?.ButtonCancel(); break;
             case RunCommand.pause: Modules.MainPage()?.ButtonPauseGameClick(); break;
             case RunCommand.resume: Modules.MainPage()?.mesPauseGame?.GetComponent<MessagePauseGame>()?.ButtonCloseClick(); break;

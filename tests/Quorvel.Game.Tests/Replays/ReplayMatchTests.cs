@@ -6,24 +6,30 @@ namespace Quorvel.Game.Tests.Replays;
 // every 50 fixed steps and the same figures; play that draws from anything else is caught.
 public sealed class ReplayMatchTests : ReplayScope
 {
-    public static TheoryData<int, float, bool> Runs => new()
+    public static TheoryData<int, float, bool, bool> Runs => new()
     {
-        { 1, 0.2f, false },
-        { 2, 0.3f, false },
-        { 3, 0.2f, true },
-        { 7, 0.5f, false },
-        { 11, 0.4f, true },
+        { 1, 0.2f, false, false },
+        { 2, 0.3f, false, false },
+        { 3, 0.2f, true, false },
+        { 7, 0.5f, false, false },
+        { 11, 0.4f, true, false },
+        { 8, 0.95f, false, true },
+        { 5, 0.95f, true, true },
     };
+
+    private static readonly RunCommand[] powerUps =
+        [RunCommand.wings, RunCommand.shield, RunCommand.armageddon, RunCommand.fireballs, RunCommand.superPunch, RunCommand.curveBall, RunCommand.superKick, RunCommand.savior];
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void TheAutopilotsRunReplaysToTheSameHashesAndFigures(int seed, float skill, bool revives)
+    public void TheAutopilotsRunReplaysToTheSameHashesAndFigures(int seed, float skill, bool revives, bool powers)
     {
-        var recorded = Record(seed, skill, revives);
+        var recorded = Record(seed, skill, revives, powers);
         Assert.True(recorded.gameOver, "the run should end in a game over");
         Assert.True(recorded.hashes.Count >= 5, $"a run of {recorded.frames} frames gave {recorded.hashes.Count} hashes");
         Assert.NotEmpty(recorded.inputs);
         if (revives) Assert.Contains(recorded.inputs, i => i.command == RunCommand.revive);
+        if (powers) Assert.Contains(recorded.inputs, i => Array.IndexOf(powerUps, i.command) >= 0);
 
         // Through the file, as the store and the service see it.
         var copy = ReplayFormat.Read(ReplayFormat.Write(recorded));

@@ -11,7 +11,7 @@ public abstract class ReplayScope : SharedStateScope, IDisposable
 
     protected HeadlessHost Host => host ?? throw new InvalidOperationException("boot first");
 
-    protected Replay Record(int seed, float skill, bool revives = false, int maxFrames = 60 * 600)
+    protected Replay Record(int seed, float skill, bool revives = false, bool powers = false, int maxFrames = 60 * 600)
     {
         RunRecorder.Reset();
         MainScreenContent.autoplay = true;
@@ -21,6 +21,11 @@ public abstract class ReplayScope : SharedStateScope, IDisposable
         var pilot = GameObject.FindObjectOfType<Autopilot>()!;
         pilot.useRevives = revives;
         if (revives) Modules.totalKey = 20;
+        if (powers)
+        {
+            Modules.totalShields = Modules.totalFireballs = Modules.totalArmageddons = Modules.totalSavior = 5;
+            Modules.totalSuperPunch = Modules.totalCurveBall = Modules.totalSuperKick = Modules.totalWings = 5;
+        }
         Assert.True(host!.RunUntil(() => RunRecorder.lastRun != null, maxFrames), "the autopilot's run did not end");
         return RunRecorder.lastRun!;
     }
