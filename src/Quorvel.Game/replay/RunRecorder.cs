@@ -44,8 +44,9 @@ public static class RunRecorder
     public static void LayingTrack()
     {
         var loop = GameLoop.Current;
-        if (loop == null || current != null) return;
+        if (loop == null) return;
         Attach(loop);
+        if (current != null) return;
         accumulatorPending = true;
         if (player != null)
         {
@@ -162,10 +163,16 @@ public static class RunRecorder
         if (body != null) body.velocity = System.Numerics.Vector3.Zero;
     }
 
+    // A new loop is a new game: nothing of another loop's run or street carries over.
     private static void Attach(GameLoop loop)
     {
         if (ReferenceEquals(attached, loop)) return;
         attached = loop;
+        current = null;
+        frame = -1;
+        laidFrame = -1;
+        begunSinceLaid = false;
+        accumulatorPending = false;
         loop.AddPhaseHandler(EnginePhase.Input, () => OnFrameStart(loop));
         loop.AddPhaseHandler(EnginePhase.PreRender, () => OnFrameEnd(loop));
     }
