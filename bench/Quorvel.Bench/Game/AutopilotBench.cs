@@ -54,6 +54,7 @@ public static class AutopilotBench
         {
             var playing = Modules.statusGame == StatusGame.play;
             var stock = StockSum();
+            var stored = SettingsStore.Current.Changes;
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrame();
             var used = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -62,8 +63,9 @@ public static class AutopilotBench
             {
                 playBytes += used;
                 playFrames++;
-                // A frame in which the ledger wrote (stock spent or earned) saves to disk; the rest is steady play.
-                if (StockSum() != stock) ledgerFrames++;
+                // A frame in which the ledger wrote (stock spent or earned) or a goal's progress was stored
+                // saves to disk; the rest is steady play.
+                if (StockSum() != stock || SettingsStore.Current.Changes != stored) ledgerFrames++;
                 else quietBytes += used;
                 if (StockSum() == stock && used > 0 && Environment.GetEnvironmentVariable("QDBG") == "1") Console.WriteLine("frame " + i + " bytes " + used + " shots " + pilot.shotsFired + " attacks " + pilot.attacksFired + " dead " + Modules.deadEnemies + " t " + Time.time);
             }
@@ -77,7 +79,7 @@ public static class AutopilotBench
         Console.WriteLine(string.Format(inv, "  frames               {0} (after {1} warm-up frames), {2} of them in play", frames, warmup, playFrames));
         Console.WriteLine(string.Format(inv, "  frames per second    {0:F0}", frames / elapsed));
         Console.WriteLine(string.Format(inv, "  bytes per play frame {0:F2} ({1} bytes over {2} play frames)", playFrames == 0 ? 0 : playBytes / (double)playFrames, playBytes, playFrames));
-        Console.WriteLine(string.Format(inv, "  bytes per play frame {0:F2} in the {1} play frames without a ledger write ({2} frames wrote)",
+        Console.WriteLine(string.Format(inv, "  bytes per play frame {0:F2} in the {1} play frames without a ledger write or save ({2} frames wrote)",
             playFrames - ledgerFrames == 0 ? 0 : quietBytes / (double)(playFrames - ledgerFrames), playFrames - ledgerFrames, ledgerFrames));
         Console.WriteLine(string.Format(inv, "  bytes per frame      {0:F2} overall, menus and restarts included ({1} gen-0 collections)", allBytes / (double)frames, collections));
         Console.WriteLine(string.Format(inv, "  runs finished        {0}; game time median {1:F1} s, shortest {2:F1} s, longest {3:F1} s; errors {4}",

@@ -6,6 +6,8 @@ namespace Quorvel.Engine;
 public sealed partial class GameObject
 {
     private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, bool Direct)> MessageTargets = new();
+    // Messages already reported as unreceived, so an animation event nobody takes builds no log text each time.
+    private static readonly ConcurrentDictionary<(string, string), bool> UnreceivedMessages = new();
 
     public T? GetComponent<T>() where T : class
     {
@@ -101,7 +103,7 @@ public sealed partial class GameObject
             }
             SendByReflection(loop, c, mi, value);
         }
-        if (!handled) Log.Once($"msg:{name}:{method}", $"SendMessage {method} has no receiver on {name}");
+        if (!handled && UnreceivedMessages.TryAdd((name, method), true)) Log.Once($"msg:{name}:{method}", $"SendMessage {method} has no receiver on {name}");
     }
 
     // Apart, so that the closure is made only when it is used.

@@ -18,7 +18,8 @@ internal sealed class InvokeScheduler
         public bool cancelled;
     }
 
-    private readonly List<Entry> entries = new();
+    // Room for the delayed calls of a busy run, so adding one rarely grows the list.
+    private readonly List<Entry> entries = new(64);
     private readonly Stack<Entry> free = new();
     private readonly GameLoop loop;
 

@@ -83,8 +83,12 @@ public sealed class SettingsStore
         MarkChanged();
     }
 
+    /// <summary>How many times a value was stored; tells a frame that saved from one that did not.</summary>
+    public long Changes { get; private set; }
+
     private void MarkChanged()
     {
+        Changes++;
         dirty = true;
         changedSinceFailure = true;
     }

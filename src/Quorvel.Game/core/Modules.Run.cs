@@ -42,6 +42,8 @@ public static partial class Modules
 
         ResetMissions();
         ResetChallenge();
+        // The letter labels of the word are made now, so a letter picked up in the run clones none.
+        UpdateValueChallenge();
 
         panelCrackGlass?.SetActive(false);
         panelHighScoreNow?.SetActive(false);

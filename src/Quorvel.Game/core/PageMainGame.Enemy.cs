@@ -41,12 +41,16 @@ public sealed partial class PageMainGame
         }
         else if (Modules.fbMyAvatar != null)
         {
-            if (avatar != null) avatar.sprite = Sprite.Create(Modules.fbMyAvatar);
+            // The sprite is kept while it shows the same picture: the panel is refreshed every run.
+            if (avatar != null && avatar.sprite?.texture != Modules.fbMyAvatar) avatar.sprite = Sprite.Create(Modules.fbMyAvatar);
             if (label != null) label.text = Modules.fbName.ToUpperInvariant();
         }
         else
         {
-            if (avatar != null) avatar.sprite = Modules.iconAvatarNull == null ? null : Sprite.Create(Modules.iconAvatarNull);
+            if (avatar != null && avatar.sprite?.texture != Modules.iconAvatarNull)
+            {
+                avatar.sprite = Modules.iconAvatarNull == null ? null : Sprite.Create(Modules.iconAvatarNull);
+            }
             if (label != null) label.text = AllLanguages.Get(AllLanguages.playHighScore, Modules.indexLanguage);
         }
     }

@@ -65,6 +65,9 @@ public sealed partial class EnemyController : Component
         overGame = false;
         stepHero.Clear();
         aniHero.Clear();
+        // Room for the whole delay now, so the recording grows no list during the chase.
+        stepHero.EnsureCapacity(timeDelayFollow + 1);
+        aniHero.EnsureCapacity(timeDelayFollow + 1);
         // The hero may be a new object since the last run, so it is looked up before the placement.
         myHero = Modules.mainCharacter != null ? Modules.mainCharacter.GetComponent<HeroController>() : null;
         // The hero places its chaser on a catch.

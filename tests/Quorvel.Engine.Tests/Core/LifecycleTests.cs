@@ -120,6 +120,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void MessageNobodyReceivesAllocatesNothingWhenSentAgain()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("a");
+        go.AddComponent<Probe>();
+        // An animation event with no handler fires every cycle of its clip; it is reported the first time only.
+        go.SendMessage("NoSuchHandler");
+        go.SendMessage("NoSuchHandler");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) go.SendMessage("NoSuchHandler");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void FindByNamePathAndTagSeesOnlyActiveObjects()
     {
         using var host = new HeadlessHost();

@@ -21,6 +21,7 @@ public sealed class ChallengeBoxTests : GoalBoxScope
         Boot();
         host.Tap(challengeButton);
         Assert.Equal("VIDA", challenge.textValueText!.text);
+        Assert.Equal("+200", challenge.textReward!.text);
         Assert.Equal("Cancel", Label(challenge));
         host.Tap(closeButton);
         StartRun();
@@ -96,6 +97,24 @@ public sealed class ChallengeBoxTests : GoalBoxScope
         Modules.ResetChallenge();
         Modules.UpdateValueChallenge();
         Assert.Equal(new[] { "V", "I", "D", "A" }, Shown(panel).Select(l => l.text));
+    }
+
+    [Fact]
+    public void Letters_of_a_word_taken_mid_run_make_no_new_labels()
+    {
+        Boot();
+        StartRun();
+        var content = Modules.GetChildObject(Modules.panelChallenge!.transform, "Content")!;
+        var labels = content.childCount;
+        Assert.True(labels >= 7, "the panel holds a label per letter it can show");
+        foreach (var word in new[] { "1;Palabra;VIDA;4;200,200", "1;Palabra;JAMESON;4;200,200" })
+        {
+            Modules.dataChallengeUse = word;
+            Modules.ResetChallenge();
+            CollectWord();
+            Assert.Equal(labels, content.childCount);
+        }
+        Assert.Equal("JAMESON", string.Concat(Modules.listTextColect));
     }
 
     [Fact]

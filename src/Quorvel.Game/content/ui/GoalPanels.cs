@@ -10,6 +10,8 @@ namespace Quorvel.Game;
 public static class GoalPanels
 {
     public const float bonusSeconds = 2.5f;
+    // 30-wide letters with 2 between fill the 240-wide row at seven.
+    public const int challengeLetterLabels = 7;
 
     public static void Build(Transform play, PageMainGame page)
     {
@@ -29,6 +31,13 @@ public static class GoalPanels
         row.spacing = 2f;
         var first = UiKit.Label(letters.transform, "Text", Vector2.Zero, new Vector2(30, 52), 38, "", TextAnchor.MiddleCenter, Modules.letterToDo, false);
         first.gameObject.AddComponent<LayoutElement>().preferredWidth = 30f;
+        // Labels for as many letters as the panel holds, made now: a word taken mid-run clones none.
+        for (var i = 1; i < challengeLetterLabels; i++)
+        {
+            var label = GameObject.Instantiate(first.gameObject, letters.transform);
+            label.name = "Letter";
+            label.SetActive(false);
+        }
         challenge.gameObject.SetActive(false);
         page.panelChallenge = challenge.gameObject;
 
