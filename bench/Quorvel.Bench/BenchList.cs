@@ -17,5 +17,6 @@ internal static class BenchList
         ["look-shots"] = Game.LookShots.Run,
         ["soak"] = Game.SoakBench.Run,
         ["restart-cycles"] = Game.RestartCyclesBench.Run,
+        ["replay-verify"] = Replays.ReplayVerifyBench.Run,
     };
 }

@@ -43,11 +43,13 @@ public static class GameServiceApp
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<IGameStore>(_ => CreateStore(options));
         builder.Services.AddSingleton<GameContext>();
+        builder.Services.AddSingleton(sp => new ReplayVerifier(sp.GetRequiredService<IOptions<ServiceOptions>>().Value.Replays));
         builder.Services.AddSingleton(sp => new MissionService(sp.GetRequiredService<IOptions<ServiceOptions>>().Value));
         builder.Services.AddClientRateLimits(options.RateLimit);
         builder.Services.Configure<FormOptions>(o =>
         {
-            o.ValueLengthLimit = 16 * 1024;
+            // A posted replay (base64) is the one long field; every other field has its own smaller limit.
+            o.ValueLengthLimit = 60 * 1024;
             o.KeyLengthLimit = 256;
             o.ValueCountLimit = 64;
             o.MultipartBodyLengthLimit = MaxRequestBodyBytes;

@@ -20,6 +20,8 @@ public sealed class GameOptions
     public bool Verbose { get; set; }
     public bool FixedStep { get; set; }
     public string? ScriptPath { get; set; }
+    /// <summary>A recorded run to play instead of a session of one's own.</summary>
+    public string? ReplayPath { get; set; }
     public bool Help { get; set; }
 
     public bool HasLimit => Frames != null || Seconds != null;

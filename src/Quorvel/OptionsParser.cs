@@ -23,6 +23,8 @@ public static class OptionsParser
           --verbose            log to the console too
           --script FILE        scripted input, one step a line (wait, until, tap, swipe, key, click,
                                type, screenshot; see InputScript); the run ends with the script
+          --replay FILE        play a recorded run (data folder "replays": best.qvr and the last ten);
+                               headless, print its figures and whether every state hash matched
           --help               this text
         """;
 
@@ -56,6 +58,7 @@ public static class OptionsParser
                     case "--screenshot": o.ScreenshotPath = Png(a, Value()); break;
                     case "--data": o.DataDirectory = NonEmpty(a, Value()); break;
                     case "--script": o.ScriptPath = NonEmpty(a, Value()); break;
+                    case "--replay": o.ReplayPath = NonEmpty(a, Value()); break;
                     case "--service": o.ServiceUrl = Service(a, Value()); break;
                     case "--size":
                         (o.Width, o.Height) = Size(a, Value());

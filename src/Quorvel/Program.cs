@@ -25,6 +25,26 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
     Console.Error.WriteLine($"quorvel: the data folder {DataFolder.Path} cannot be used: {ex.Message}");
     return 2;
 }
+if (options.ReplayPath != null)
+{
+    // A replay reads and writes nothing of the player's data, so it may run beside the game.
+    Log.ToConsole = options.Verbose;
+    var replay = ReplayRun.Load(options.ReplayPath);
+    if (replay == null)
+    {
+        Log.Close();
+        return 2;
+    }
+    var replayStop = new RunLimits(null, null);
+    Console.CancelKeyPress += (_, e) =>
+    {
+        e.Cancel = true;
+        replayStop.RequestStop();
+    };
+    var replayCode = ReplayRun.Run(options, replay, replayStop);
+    Log.Close();
+    return replayCode;
+}
 using var folderLock = DataFolderLock.TryTake(DataFolder.Path);
 if (folderLock == null)
 {
@@ -43,6 +63,8 @@ SettingsStore.Current = new SettingsStore(DataFolder.File(Quorvel.Game.GameBoot.
 Quorvel.Game.GameBoot.LoadSavedState();
 Quorvel.Game.MainScreenContent.autoplay = options.Autoplay;
 Quorvel.Game.MainScreenContent.autoplaySkill = options.AutoplaySkill;
+Quorvel.Game.RunRecorder.finished = Quorvel.Game.ReplayStore.Keep;
+if (!options.Headless) Quorvel.Game.ReplayLinks.watch = ReplayWatch.Open;
 using var gameService = ServiceStartup.Start(options);
 
 var limits = new RunLimits(options.Frames, options.Seconds);

@@ -11,7 +11,7 @@ public static class WindowRunner
 {
     /// <summary>Exit code, or null when the window could not open.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static int? Run(GameOptions o, RunLimits limits)
+    public static int? Run(GameOptions o, RunLimits limits, Func<bool>? until = null)
     {
         using var backend = new RaylibBackend { Verbose = o.Verbose };
         if (!backend.Open(GameHost.WindowTitle, o.Width, o.Height)) return null;
@@ -24,7 +24,7 @@ public static class WindowRunner
         loop.Service<AudioSystem>().UseDevice(new RaylibAudioDevice());
         var script = GameHost.LoadScript(o);
         if (script != null) script.DeviceQuickClick = backend.FakeQuickClick;
-        var run = FrameLoop.Run(backend, loop, limits, script, o.FixedStep);
+        var run = FrameLoop.Run(backend, loop, limits, script, o.FixedStep, until);
         Log.Info($"Window run ended after {run.frames} frames ({loop.TimeState.unscaledTime:0.00} s, longest frame {run.longestFrame * 1000f:0} ms, {loop.ErrorCount} errors)");
         if (o.ScreenshotPath != null && !backend.SaveScreenshot(o.ScreenshotPath))
         {

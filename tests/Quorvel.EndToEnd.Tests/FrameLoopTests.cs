@@ -29,20 +29,22 @@ public class FrameLoopTests
         public void Dispose() { }
     }
 
+    // The game advances in whole frames of 1/60 s (so a window run replays headless); a picture that took 0.05 s
+    // is caught up with three of them, unless the step is fixed to one frame per picture.
     [Theory]
-    [InlineData(false, 0.05f)]
-    [InlineData(true, 1f / 60f)]
-    public void EachFrameReadsInputStepsAndDrawsUntilTheBackendCloses(bool fixedStep, float laterStep)
+    [InlineData(false, 7)]
+    [InlineData(true, 3)]
+    public void EachFrameReadsInputStepsAndDrawsUntilTheBackendCloses(bool fixedStep, int steps)
     {
         using var loop = new GameLoop(1);
         using var backend = new RecordingBackend(0.05f, closeAfter: 3);
         var result = FrameLoop.Run(backend, loop, new RunLimits(null, null), null, fixedStep);
 
-        Assert.Equal(3, result.frames);
+        Assert.Equal(steps, result.frames);
         Assert.Equal(["input", "render", "input", "render", "input", "render"], backend.calls);
-        // The first frame has no measured time, the others take the backend's unless the step is fixed.
-        Assert.Equal(1f / 60f, backend.steps[0], 5);
-        Assert.All(backend.steps.Skip(1), s => Assert.Equal(laterStep, s, 5));
+        Assert.Equal(steps, loop.TimeState.frameCount);
+        // What each picture showed was stepped by whole frames.
+        Assert.All(backend.steps, s => Assert.Equal(1f / 60f, s, 5));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public class ReferenceFrameTests
         Directory.CreateDirectory(shots);
         var scriptFile = tmp.File("frames.txt");
         File.WriteAllText(scriptFile, string.Format(script, shots));
-        var run = ExecutableRun.Start(["--script", scriptFile, "--fixed-step", "--seed", "3", "--offline", "--data", tmp.File("data")], timeoutSeconds: 240);
+        var run = ExecutableRun.Start(["--script", scriptFile, "--fixed-step", "--seed", "2", "--offline", "--data", tmp.File("data")], timeoutSeconds: 240);
         Assert.True(run.ExitCode == 0, run.ToString());
 
         var references = ReferenceFolder();

@@ -18,7 +18,10 @@ public sealed class GameLoop : IDisposable
 
     public GameLoop(int seed = 0)
     {
+        Seed = seed;
         Random = new RandomSource(seed);
+        // Looks and sounds draw from their own stream, so whether they run never moves play's.
+        DecorRandom = new RandomSource(seed ^ 0x2545F491);
         TimeState = new TimeState();
         Input = new InputState();
         Invokes = new InvokeScheduler(this);
@@ -34,6 +37,9 @@ public sealed class GameLoop : IDisposable
 
     public TimeState TimeState { get; }
     public RandomSource Random { get; }
+    public RandomSource DecorRandom { get; }
+    /// <summary>The seed the loop was made with.</summary>
+    public int Seed { get; }
     public SceneSet Scenes { get; }
     public InputState Input { get; }
     internal InvokeScheduler Invokes { get; }
@@ -124,6 +130,24 @@ public sealed class GameLoop : IDisposable
         Scenes.EndOfFrame();
         RunPhase(EnginePhase.PreRender);
         t.frameCount++;
+    }
+
+    /// <summary>
+    /// Sets the clock to a recorded run's start, moving everything that waits on it (delayed calls, routines,
+    /// deferred destroys) by the same amount, so a replayed run sees the very times its recording saw.
+    /// </summary>
+    public void RebaseClock(double time, double fixedTime, double unscaledTime, double fixedAccumulator)
+    {
+        var t = TimeState;
+        var scaled = time - t.time;
+        var unscaled = unscaledTime - t.unscaledTime;
+        Invokes.Shift(scaled);
+        Routines.Shift(scaled, unscaled);
+        for (var i = 0; i < destroys.Count; i++) destroys[i] = destroys[i] with { Due = destroys[i].Due + scaled };
+        t.time = time;
+        t.fixedTime = fixedTime;
+        t.unscaledTime = unscaledTime;
+        t.fixedAccumulator = fixedAccumulator;
     }
 
     private void RunPhase(EnginePhase phase)

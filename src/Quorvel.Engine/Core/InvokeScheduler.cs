@@ -74,6 +74,12 @@ internal sealed class InvokeScheduler
         return false;
     }
 
+    /// <summary>Moves every pending call by <paramref name="delta"/> seconds, with the clock it waits on.</summary>
+    public void Shift(double delta)
+    {
+        foreach (var e in entries) e.due += delta;
+    }
+
     /// <summary>Runs every call that is due; a repeating call runs at most once per frame.</summary>
     public void RunDue()
     {

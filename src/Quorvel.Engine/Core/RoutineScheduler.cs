@@ -48,6 +48,16 @@ internal sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Moves the routines' waits with a clock moved by <paramref name="scaled"/> (game time) and <paramref name="unscaled"/> seconds.</summary>
+    public void Shift(double scaled, double unscaled)
+    {
+        foreach (var co in running)
+        {
+            if (co.wait == RoutineWait.Seconds) co.until += scaled;
+            else if (co.wait == RoutineWait.Realtime) co.until += unscaled;
+        }
+    }
+
     /// <summary>Resumes routines whose wait is over; <paramref name="fixedPhase"/> resumes those waiting for a fixed step.</summary>
     public void Resume(bool fixedPhase)
     {

@@ -13,6 +13,8 @@ public static class MainScreenContent
 
     /// <summary>When set, the autopilot plays the game (the executable's --autoplay, benchmarks, soak tests).</summary>
     public static bool autoplay;
+    /// <summary>A replay to play instead of the player's own input.</summary>
+    public static Replay? replay;
     /// <summary>The autopilot's skill (0 to 1); below 1 it makes a player's mistakes.</summary>
     public static float autoplaySkill = 1f;
 
@@ -100,7 +102,9 @@ public static class MainScreenContent
         page.panelFakeCity = Modules.panelFakeCity;
 
         ConnectLinks(page);
-        if (autoplay) ctx.mainCamera.AddComponent<Autopilot>().skill = autoplaySkill;
+        // A replay takes the autopilot's place, so its inputs come in at the same point of the frame.
+        if (replay != null) ctx.mainCamera.AddComponent<ReplayPlayer>().replay = replay;
+        else if (autoplay) ctx.mainCamera.AddComponent<Autopilot>().skill = autoplaySkill;
     }
 
     private static void BuildStorageNotice(Transform canvas)

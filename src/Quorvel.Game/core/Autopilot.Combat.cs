@@ -35,7 +35,7 @@ public sealed partial class Autopilot
                 if (kind < WeaponGrade())
                 {
                     // The down swipe's attack: the weapon's shot leaves at the strike.
-                    hero.MoveDown(true);
+                    RunInputs.Send(RunCommand.roll);
                     shotsFired++;
                     return Fired(target);
                 }
@@ -49,7 +49,7 @@ public sealed partial class Autopilot
         if (powers != null && !powers.ShieldUp && !powers.blockPowerupsButtons && Modules.totalShields > 0
             && blocked[i] < shieldTime && !rollLow[i] && !Jumpable(i) && !WayRound(i))
         {
-            powers.ButtonShield();
+            RunInputs.Send(RunCommand.shield);
             if (powers.ShieldUp) shieldsRaised++;
             return powers.ShieldUp;
         }
@@ -83,9 +83,9 @@ public sealed partial class Autopilot
 
     private bool FireAtMonster(PowerUpsScript powers, int kind)
     {
-        if (kind < ArrowScript.fireballKinds && Modules.totalFireballs > 0) powers.ButtonFireballs();
-        else if (Modules.totalSavior > 0) powers.ButtonSavior();
-        else if (Modules.totalSuperKick > 0) powers.ButtonSuperKick();
+        if (kind < ArrowScript.fireballKinds && Modules.totalFireballs > 0) RunInputs.Send(RunCommand.fireballs);
+        else if (Modules.totalSavior > 0) RunInputs.Send(RunCommand.savior);
+        else if (Modules.totalSuperKick > 0) RunInputs.Send(RunCommand.superKick);
         else return false;
         attacksFired++;
         return true;
@@ -93,10 +93,10 @@ public sealed partial class Autopilot
 
     private bool FireAtObstacle(PowerUpsScript powers)
     {
-        if (Modules.totalArmageddons > 0) powers.ButtonArmageddon();
-        else if (Modules.totalSuperPunch > 0) powers.ButtonSuperPunch();
-        else if (Modules.totalCurveBall > 0) powers.ButtonCurveBall();
-        else if (Modules.totalSavior > 0) powers.ButtonSavior();
+        if (Modules.totalArmageddons > 0) RunInputs.Send(RunCommand.armageddon);
+        else if (Modules.totalSuperPunch > 0) RunInputs.Send(RunCommand.superPunch);
+        else if (Modules.totalCurveBall > 0) RunInputs.Send(RunCommand.curveBall);
+        else if (Modules.totalSavior > 0) RunInputs.Send(RunCommand.savior);
         else return false;
         attacksFired++;
         return true;

@@ -58,6 +58,11 @@ public sealed partial class Autopilot : Component
     private Collider? judged;
     private bool overlooked;
 
+    // The pilot is a player, not part of the game: its mistakes come from a stream of its own (seeded from the
+    // loop's seed), so a replay of its run, which has no pilot, draws the same numbers for play.
+    [CloneIgnore] private RandomSource? mistakes;
+    private RandomSource Mistakes => mistakes ??= new RandomSource((GameLoop.Current?.Seed ?? 0) ^ 0x3C6EF372);
+
     public static Autopilot? Attach(GameObject holder) => holder.GetComponent<Autopilot>() ?? holder.AddComponent<Autopilot>();
 
     protected override void Update()
@@ -98,20 +103,20 @@ public sealed partial class Autopilot : Component
         var page = Modules.MainPage();
         if (Modules.bonusFirstBox != null && Modules.bonusFirstBox.activeSelf)
         {
-            Modules.bonusFirstBox.GetComponent<MessageBonusFirst>()?.ButtonCloseBox();
+            RunInputs.Send(RunCommand.closeFirstGift);
             return true;
         }
         if (Modules.mesNotEnoughKey != null && Modules.mesNotEnoughKey.activeSelf)
         {
-            Modules.mesNotEnoughKey.GetComponent<MessageBuyKeys>()?.ButtonCancel();
+            RunInputs.Send(RunCommand.cancelBuyKeys);
             return true;
         }
         if (Modules.mesSaveMeBox != null && Modules.mesSaveMeBox.activeSelf)
         {
             var offer = Modules.mesSaveMeBox.GetComponent<MessageSaveMe>();
             if (offer == null) return false;
-            if (useRevives && Modules.totalKey >= Modules.RebornPrice()) offer.ButtonSaveMeClick();
-            else offer.PanelOutsideClick();
+            if (useRevives && Modules.totalKey >= Modules.RebornPrice()) RunInputs.Send(RunCommand.revive);
+            else RunInputs.Send(RunCommand.declineRevive);
             return true;
         }
         if (Modules.containOpenBox != null && Modules.containOpenBox.activeSelf)
@@ -157,12 +162,12 @@ public sealed partial class Autopilot : Component
         {
             if (rollLow[i])
             {
-                hero.MoveDown(true);
+                RunInputs.Send(RunCommand.roll);
                 return;
             }
             if (Jumpable(i))
             {
-                hero.MoveUp(true);
+                RunInputs.Send(RunCommand.jump);
                 return;
             }
         }
@@ -199,8 +204,7 @@ public sealed partial class Autopilot : Component
         }
         if (!worthIt || target == lane) return;
         lastMove = Time.time;
-        if (target < lane) hero.MoveLeft(true);
-        else hero.MoveRight(true);
+        RunInputs.Send(target < lane ? RunCommand.left : RunCommand.right);
     }
 
     // The next barrier in the lane is judged once: seen, or overlooked until it has passed.
@@ -210,7 +214,7 @@ public sealed partial class Autopilot : Component
         if (!ReferenceEquals(next, judged))
         {
             judged = next;
-            overlooked = next != null && Rand.value < (1f - skill) * worstMissRate;
+            overlooked = next != null && Mistakes.value < (1f - skill) * worstMissRate;
         }
         return overlooked;
     }

@@ -107,6 +107,7 @@ public static partial class Modules
         Log.Info("Ledger: run booked, " + coinPlayer + " coins, score " + ToText(Mathf.RoundToInt(scorePlayer)) + " (" + reason + "), now " + totalCoin + " coins, best " + ToText(Mathf.RoundToInt(totalScore)));
         // A daily challenge won in the run counts once its coins are in.
         MainPage()?.GetComponent<RetosScript>()?.RunBooked();
+        RunRecorder.End(reason == "game over");
         Upload();
     }
 

@@ -26,12 +26,12 @@ public sealed partial class PageMainGame
         {
             if (!CheckNoMessageShow()) return;
             // Taken only when acted on, so the pages after a run still get it.
-            if (Modules.statusGame == StatusGame.play && BackKey.Take()) ButtonPauseGameClick();
+            if (Modules.statusGame == StatusGame.play && BackKey.Take()) RunInputs.Send(RunCommand.pause);
             // The menu's own press only: over the shop or the box page the key belongs to that page.
             else if (Modules.statusGame == StatusGame.menu && containUIMenu != null && containUIMenu.activeInHierarchy && BackKey.Take()) ButtonSettingClick();
         }
         // P pauses a run as the back key does; on the menu it means nothing.
-        if (Input.GetKeyDown(KeyCode.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow()) ButtonPauseGameClick();
+        if (Input.GetKeyDown(KeyCode.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow()) RunInputs.Send(RunCommand.pause);
         PollSwipeKeys();
         PollStartKeys();
         UpdateStartAnimation();
@@ -135,13 +135,14 @@ public sealed partial class PageMainGame
         oldSwipe = direction;
         var hero = Hero;
         if (hero == null) return;
-        switch (direction)
+        var command = direction switch
         {
-            case swipeLeft: hero.MoveLeft(first); break;
-            case swipeRight: hero.MoveRight(first); break;
-            case swipeUp: hero.MoveUp(first); break;
-            default: hero.MoveDown(first); break;
-        }
+            swipeLeft => RunCommand.left,
+            swipeRight => RunCommand.right,
+            swipeUp => RunCommand.jump,
+            _ => RunCommand.roll,
+        };
+        RunInputs.Send(command, first);
     }
 
     private HeroController? Hero => Modules.mainCharacter != null && !Modules.mainCharacter.IsDestroyed ? Modules.mainCharacter.GetComponent<HeroController>() : null;

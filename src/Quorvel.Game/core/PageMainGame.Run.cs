@@ -106,6 +106,7 @@ public sealed partial class PageMainGame
     {
         if (Modules.statusGame != StatusGame.menu || mesAniStart || IsInvoking(nameof(StartMainGame))) return;
         Log.Info("Click play game");
+        RunRecorder.PlayPressed();
         var menu = MenuMusicSource();
         if (menu != null)
         {
@@ -130,6 +131,7 @@ public sealed partial class PageMainGame
     /// <summary>End of the camera move to the run view.</summary>
     public void StartMainGame()
     {
+        RunRecorder.Begin();
         Modules.statusGame = StatusGame.start;
         SetupCharacterStart();
     }

@@ -11,6 +11,9 @@ public partial class ButtonItemBuy
     // The wings' own button: their charge was spent on the power-up bar, so the flight costs nothing here.
     public const string wings = "wings";
 
+    /// <summary>The button's press, logged as the run's input.</summary>
+    public void PressByPlayer() => RunInputs.Press(codeItem == headStart ? RunCommand.headStart : RunCommand.scoreBooster);
+
     /// <summary>The player taps the button.</summary>
     public void ClickButton()
     {

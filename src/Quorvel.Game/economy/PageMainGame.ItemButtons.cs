@@ -37,7 +37,7 @@ public sealed partial class PageMainGame
         if (click != null)
         {
             click.onClick.RemoveAllListeners();
-            click.onClick.AddListener(buy.ClickButton);
+            click.onClick.AddListener(buy.PressByPlayer);
         }
         var icon = Modules.GetChildObject(button.transform, "Icon")?.GetComponent<Image>();
         if (icon != null) icon.sprite = iconButton != null ? Sprite.Create(iconButton) : null;

@@ -23,5 +23,5 @@ public sealed class CallAniRandom : Component
         Schedule();
     }
 
-    private void Schedule() => Invoke(nameof(PlayAnimation), Rand.Range(timeRandom.X, timeRandom.Y));
+    private void Schedule() => Invoke(nameof(PlayAnimation), Rand.Decor.Range(timeRandom.X, timeRandom.Y));
 }

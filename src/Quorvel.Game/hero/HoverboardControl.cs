@@ -9,7 +9,7 @@ public sealed class HoverboardControl : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(key)) ClickButton();
+        if (Input.GetKeyDown(key)) RunInputs.Send(RunCommand.hoverboard);
     }
 
     /// <summary>Starts the hoverboard of the current hero, when it may start.</summary>

@@ -76,7 +76,7 @@ public sealed partial class PageAchievement : Component, ILanguagePage
         var es = Modules.indexLanguage == AllLanguages.indexSpanish;
         if (titleResults != null) titleResults.text = es ? "RESULTADOS" : "RESULTS";
         if (buttonOk != null) buttonOk.text = es ? "LISTO" : "OK";
-        if (textSentence != null) textSentence.text = Sentence(Rand.Range(0, 5), es);
+        if (textSentence != null) textSentence.text = Sentence(Rand.Decor.Range(0, 5), es);
     }
 
     public static string Sentence(int index, bool spanish) => index switch

@@ -29,5 +29,6 @@ public static partial class AllLanguages
     public static readonly List<string> menuShop = TextTables.Key(nameof(menuShop));
     public static readonly List<string> menuOnline = TextTables.Key(nameof(menuOnline));
     public static readonly List<string> menuPlay = TextTables.Key(nameof(menuPlay));
+    public static readonly List<string> resultWatchAgain = TextTables.Key(nameof(resultWatchAgain));
     public static readonly List<string> menuFindOpponents = TextTables.Key(nameof(menuFindOpponents));
 }

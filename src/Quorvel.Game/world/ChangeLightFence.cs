@@ -52,7 +52,7 @@ public sealed class ChangeLightFence : Component
         if (nextLight.IsDue()) UpdateNewLight();
     }
 
-    private void ScheduleNext() => nextLight.Schedule(Rand.Range(timeChange.X, timeChange.Y));
+    private void ScheduleNext() => nextLight.Schedule(Rand.Decor.Range(timeChange.X, timeChange.Y));
 
     private void SetMaterial(Material? m)
     {

@@ -14,7 +14,7 @@ public sealed class DestroyParticle : Component
 
     protected override void Start()
     {
-        if (listSound.Count > 0) sound = listSound[Rand.Range(0, listSound.Count)];
+        if (listSound.Count > 0) sound = listSound[Rand.Decor.Range(0, listSound.Count)];
         Modules.PlayAudioClipFree(sound, sound != null && sound.name == "EatCoin");
         if (timeMore < 0f) return;
         var particles = GetComponent<ParticleSystem>();

@@ -20,6 +20,7 @@ public sealed partial class TerrainController
 
         var step = numEditSpeed * Modules.speedGame * Modules.speedAddMoreUse * Time.deltaTime;
         MoveAll(-step * runFront);
+        RunRecorder.AddDistance(step * runFront);
         Recycle();
         if (Modules.gameGuide != "YES" && runFront > -1)
         {

@@ -8,6 +8,7 @@ public sealed partial class TerrainController
     /// <summary>Rebuilds the row from the saved resume point (run reset, menu).</summary>
     public void ResetTerrain()
     {
+        RunRecorder.LayingTrack();
         callSpeedBack.Cancel();
         callSpeedMap.Cancel();
         oldIndexScenesNow = -1;

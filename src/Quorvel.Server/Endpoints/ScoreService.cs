@@ -19,12 +19,16 @@ internal static class ScoreService
         app.MapPost("/GetScoreQV.php", (HttpContext http, GameContext g) => Top(http, g, TopKind.World));
         app.MapPost("/GetScoreCountryQV.php", (HttpContext http, GameContext g) => Top(http, g, TopKind.Country));
         app.MapPost("/GetDataMultiplayerQV.php", (HttpContext http, GameContext g) => Top(http, g, TopKind.Wins));
+        app.MapPost("/GetVerifiedScoreQV.php", (HttpContext http, GameContext g) => Top(http, g, TopKind.Verified));
     }
 
-    private enum TopKind { World, Country, Wins }
+    private enum TopKind { World, Country, Wins, Verified }
 
-    /// <summary>"PostScoreQV.php": table, idUser, name, avatar, score, country, win, lose, fail; answers "Done".</summary>
-    private static async Task<IResult> Post(HttpContext http, GameContext g)
+    /// <summary>"PostScoreQV.php": table, idUser, name, avatar, score, country, win, lose, fail, and optionally the run's
+    /// replay (base64); answers "Done". With a replay the run is played again first: a refused replay (damaged, cut
+    /// short, too large or long, another game version) or a busy service stores nothing; a replay that reaches the
+    /// posted score also enters the verified scores. The "X-Quorvel-Verified" header says which.</summary>
+    private static async Task<IResult> Post(HttpContext http, GameContext g, ReplayVerifier verifier)
     {
         var (token, authError) = await g.AuthenticateAsync(http, TokenKind.Device);
         if (authError is not null) return authError;
@@ -55,13 +59,47 @@ internal static class ScoreService
         if (error is null && storedAvatar is null)
             error = token!.Link is null ? "avatar must be \"Null\": this device is not linked to a player (auth/device with player_token)"
                 : "avatar must be \"Null\" or the picture address of the player linked to this device (graph/<id>/picture)";
+        var replayText = error is null ? f.Get("replay", out error, optional: true) : null;
+        byte[]? replay = null;
+        if (error is null && replayText is not null)
+        {
+            replay = Decode(replayText, verifier.Options.MaxBytes, out error);
+        }
         if (error is not null) return Answers.BadInput(error);
         if (token!.Owner != device) return Answers.Forbidden("the access token does not belong to this idUser");
 
+        var verified = false;
+        if (replay is not null && verifier.Enabled)
+        {
+            var verdict = await verifier.VerifyAsync(replay, http.RequestAborted);
+            if (verdict.Kind == ReplayVerdictKind.Busy) return Answers.Error(StatusCodes.Status503ServiceUnavailable, verdict.Reason);
+            if (verdict.Kind == ReplayVerdictKind.Refused) return Answers.BadInput(verdict.Reason);
+            verified = verdict.Reproduced && verdict.Score == score;
+        }
+
         var post = new ScorePost(device!, name!, storedAvatar!, score, country!, win, lose, fail);
         await g.Store.PostScoreAsync(post, g.Now, http.RequestAborted);
+        if (verified) await g.Store.PostVerifiedScoreAsync(post, g.Now, http.RequestAborted);
         g.Tops.Posted(post);
+        http.Response.Headers["X-Quorvel-Verified"] = verified ? "yes" : "no";
         return Answers.Text("Done");
+    }
+
+    private static byte[]? Decode(string text, int maxBytes, out string? error)
+    {
+        error = null;
+        if (text.Length > (maxBytes + 2) / 3 * 4)
+        {
+            error = $"the replay is too large (at most {maxBytes} bytes)";
+            return null;
+        }
+        var bytes = new byte[text.Length * 3 / 4 + 3];
+        if (!Convert.TryFromBase64String(text, bytes, out var n) || n == 0)
+        {
+            error = "the replay must be the replay file in base64";
+            return null;
+        }
+        return bytes[..n];
     }
 
     /// <summary>The tops: at most "limit" rows in rank order, one per line, or "null" when there are none.</summary>
@@ -84,8 +122,12 @@ internal static class ScoreService
         if (error is not null) return Answers.BadInput(error);
 
         var ct = http.RequestAborted;
+        var verifiedOnly = g.Options.Replays.VerifiedTopsOnly;
         var rows = kind switch
         {
+            // Verified scores are read from the storage each time: they change only as fast as replays are checked.
+            TopKind.Verified => await g.Store.TopVerifiedAsync((int)limit, ct),
+            TopKind.World when verifiedOnly => await g.Store.TopVerifiedAsync((int)limit, ct),
             TopKind.World => await g.Tops.GetAsync(TopCache.Kind.World, "", (int)limit, () => g.Store.TopScoresAsync((int)limit, ct)),
             TopKind.Country => await g.Tops.GetAsync(TopCache.Kind.Country, country!, (int)limit, () => g.Store.TopCountryAsync(country!, (int)limit, ct)),
             _ => await g.Tops.GetAsync(TopCache.Kind.Wins, "", (int)limit, () => g.Store.TopWinsAsync((int)limit, ct)),

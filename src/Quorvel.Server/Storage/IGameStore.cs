@@ -86,6 +86,9 @@ public interface IGameStore : IAsyncDisposable
 
     /// <summary>Keeps the device's best score, its latest name, picture and country, and adds the match counts.</summary>
     Task PostScoreAsync(ScorePost post, long now, CancellationToken ct);
+    /// <summary>A score whose replay reached it: kept apart from the posted ones, best per device.</summary>
+    Task PostVerifiedScoreAsync(ScorePost post, long now, CancellationToken ct);
+    Task<IReadOnlyList<ScoreRow>> TopVerifiedAsync(int limit, CancellationToken ct);
     Task<IReadOnlyList<ScoreRow>> TopScoresAsync(int limit, CancellationToken ct);
     Task<IReadOnlyList<ScoreRow>> TopCountryAsync(string country, int limit, CancellationToken ct);
     Task<IReadOnlyList<ScoreRow>> TopWinsAsync(int limit, CancellationToken ct);

@@ -422,6 +422,19 @@ public abstract class SqlGameStore : IGameStore
             "OR excluded.wins > 0 OR excluded.loses > 0 OR excluded.fails > 0", ct,
             [("@d", p.DeviceId), ("@n", p.Name), ("@a", p.Avatar), ("@s", p.Score), ("@c", p.Country), ("@w", p.Win), ("@l", p.Lose), ("@f", p.Fail), ("@t", now)]);
 
+    public Task PostVerifiedScoreAsync(ScorePost p, long now, CancellationToken ct)
+        => WriteOneAsync(
+            "INSERT INTO verified_scores (device_id, name, avatar, score, country, updated_at) VALUES (@d, @n, @a, @s, @c, @t) " +
+            $"ON CONFLICT (device_id) DO UPDATE SET name = excluded.name, avatar = excluded.avatar, score = {Greatest}(verified_scores.score, excluded.score), " +
+            "country = excluded.country, updated_at = excluded.updated_at " +
+            "WHERE excluded.score > verified_scores.score OR excluded.name <> verified_scores.name OR excluded.avatar <> verified_scores.avatar OR excluded.country <> verified_scores.country", ct,
+            ("@d", p.DeviceId), ("@n", p.Name), ("@a", p.Avatar), ("@s", p.Score), ("@c", p.Country), ("@t", now));
+
+    internal const string TopVerifiedSql = "SELECT name, avatar, score, device_id FROM verified_scores ORDER BY score DESC, id LIMIT @n";
+
+    public async Task<IReadOnlyList<ScoreRow>> TopVerifiedAsync(int limit, CancellationToken ct)
+        => await QueryAsync(TopVerifiedSql, ReadScore, ct, ("@n", limit)).ConfigureAwait(false);
+
     /// <summary>Score posts answered before their commit reaches the disk (see <see cref="WriteRelaxedAsync"/>); off
     /// unless asked for.</summary>
     public bool RelaxedScorePosts { get; init; }

@@ -324,6 +324,10 @@ public sealed class SqliteGameStore : SqlGameStore
             "ALTER TABLE devices ADD COLUMN face_id TEXT",
         ],
         RecountRanks(),
+        [
+            "CREATE TABLE verified_scores (id INTEGER PRIMARY KEY, device_id TEXT NOT NULL UNIQUE, name TEXT NOT NULL, avatar TEXT NOT NULL, score INTEGER NOT NULL, country TEXT NOT NULL, updated_at INTEGER NOT NULL)",
+            "CREATE INDEX verified_scores_score ON verified_scores (score DESC, id)",
+        ],
     ];
 
     public override ValueTask DisposeAsync()

@@ -15,7 +15,7 @@ internal static class TextKeys
         "menuHigh", "menuFriend", "menuCountry", "menuApply", "menuCancel",
         "menuUpVideo", "menuMissions", "menuChallenge", "menuTitleMissions", "menuTitleChallenge",
         "menuNoMissions", "menuNoChallenge", "menuNoteMissions", "menuNoteChallenge", "menuTopRun",
-        "menuHero", "menuShop", "menuOnline", "menuPlay", "menuGetHoverboard",
+        "menuHero", "menuShop", "menuOnline", "menuPlay", "resultWatchAgain", "menuGetHoverboard",
         "menuGetKeys", "menuShare", "menuButtonShare", "menuNoteShare", "menuInvite",
         "menuButtonInvite", "menuNoteInvite", "menuFindOpponents", "menuRate", "menuButtonRate",
         "menuNoteRate", "menuNoteHoverboard", "menuNoteKeys", "menuPleaseWait", "menuClickView",

@@ -20,14 +20,14 @@ public static class PowerUpBarScreen
         var page1 = UiKit.Group(bar.transform, "PowersPage_1", Vector2.Zero, new Vector2(80, 4 * spacing));
         var page2 = UiKit.Group(bar.transform, "PowersPage_2", Vector2.Zero, new Vector2(80, 4 * spacing));
         var icons = PowerUpIcons.All;
-        powers.textGlobeWings = PowerButton(page1.transform, 0, "ButtonWings", icons[0], powers.ButtonWings);
-        powers.textGlobeShields = PowerButton(page1.transform, 1, "ButtonShield", icons[1], powers.ButtonShield);
-        powers.textGlobeArmageddons = PowerButton(page1.transform, 2, "ButtonArmageddon", icons[2], powers.ButtonArmageddon);
-        powers.textGlobeFireballs = PowerButton(page1.transform, 3, "ButtonFireballs", icons[3], powers.ButtonFireballs);
-        powers.textGlobeSuperPunchs = PowerButton(page2.transform, 0, "ButtonSuperPunch", icons[4], powers.ButtonSuperPunch);
-        powers.textGlobeCurveBall = PowerButton(page2.transform, 1, "ButtonCurveBall", icons[5], powers.ButtonCurveBall);
-        powers.textGlobeSuperKick = PowerButton(page2.transform, 2, "ButtonSuperKick", icons[6], powers.ButtonSuperKick);
-        powers.textGlobeSavior = PowerButton(page2.transform, 3, "ButtonSavior", icons[7], powers.ButtonSavior);
+        powers.textGlobeWings = PowerButton(page1.transform, 0, "ButtonWings", icons[0], () => RunInputs.Press(RunCommand.wings));
+        powers.textGlobeShields = PowerButton(page1.transform, 1, "ButtonShield", icons[1], () => RunInputs.Press(RunCommand.shield));
+        powers.textGlobeArmageddons = PowerButton(page1.transform, 2, "ButtonArmageddon", icons[2], () => RunInputs.Press(RunCommand.armageddon));
+        powers.textGlobeFireballs = PowerButton(page1.transform, 3, "ButtonFireballs", icons[3], () => RunInputs.Press(RunCommand.fireballs));
+        powers.textGlobeSuperPunchs = PowerButton(page2.transform, 0, "ButtonSuperPunch", icons[4], () => RunInputs.Press(RunCommand.superPunch));
+        powers.textGlobeCurveBall = PowerButton(page2.transform, 1, "ButtonCurveBall", icons[5], () => RunInputs.Press(RunCommand.curveBall));
+        powers.textGlobeSuperKick = PowerButton(page2.transform, 2, "ButtonSuperKick", icons[6], () => RunInputs.Press(RunCommand.superKick));
+        powers.textGlobeSavior = PowerButton(page2.transform, 3, "ButtonSavior", icons[7], () => RunInputs.Press(RunCommand.savior));
 
         var switcher = bar.AddComponent<SwitchPowers>();
         switcher.powersPage_1 = page1;

@@ -79,7 +79,7 @@ public static class ItemPanels
         image.sprite = Sprite.Create(ItemIcons.Items[0]);
         image.preserveAspect = true;
         var control = go.AddComponent<HoverboardControl>();
-        go.AddComponent<Button>().onClick.AddListener(control.ClickButton);
+        go.AddComponent<Button>().onClick.AddListener(() => RunInputs.Press(RunCommand.hoverboard));
         return go;
     }
 

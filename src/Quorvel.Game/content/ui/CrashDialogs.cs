@@ -19,7 +19,7 @@ public static class CrashDialogs
         var offer = box.AddComponent<MessageSaveMe>();
         var outside = UiKit.Backdrop(box.transform, "Outside", UiKit.shade).gameObject.AddComponent<Button>();
         outside.transition = Selectable.Transition.None;
-        outside.onClick.AddListener(offer.PanelOutsideClick);
+        outside.onClick.AddListener(() => RunInputs.Press(RunCommand.declineRevive));
 
         var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(360, 360), UiKit.blue);
         var c = card.transform;
@@ -36,7 +36,7 @@ public static class CrashDialogs
         GameIcons.Place(c, "KeySymbol", new Vector2(0, 15), 96, GameIcon.key);
         offer.totalTextKey = UiKit.Counter(c, "KeysOwned", new Vector2(0, -72), GameIcon.key);
 
-        var save = UiKit.Button(c, "ButtonSaveMe", new Vector2(0, -135), new Vector2(220, 64), UiKit.green, "", 30, offer.ButtonSaveMeClick);
+        var save = UiKit.Button(c, "ButtonSaveMe", new Vector2(0, -135), new Vector2(220, 64), UiKit.green, "", 30, () => RunInputs.Press(RunCommand.revive));
         GameIcons.Place(save.transform, "KeySymbol", new Vector2(-70, 0), 44, GameIcon.key);
         offer.textKey = UiKit.Label(save.transform, "TextKey", new Vector2(20, 0), new Vector2(120, 56), 34, "1");
         box.SetActive(false);
@@ -52,8 +52,8 @@ public static class CrashDialogs
         var c = card.transform;
         page.textNeedKeys = UiKit.Label(c, "TextNeedKeys", new Vector2(0, 118), new Vector2(360, 56), 28, "");
         page.textTotalKeySave = UiKit.Counter(c, "KeysOwned", new Vector2(0, 20), GameIcon.key, 24);
-        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonApply", new Vector2(-90, -95), new Vector2(160, 60), UiKit.green, "", 26, buy.ButtonApply)), AllLanguages.menuApply);
-        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonCancel", new Vector2(90, -95), new Vector2(160, 60), UiKit.red, "", 26, buy.ButtonCancel)), AllLanguages.menuCancel);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonApply", new Vector2(-90, -95), new Vector2(160, 60), UiKit.green, "", 26, () => RunInputs.Press(RunCommand.buyKeys))), AllLanguages.menuApply);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonCancel", new Vector2(90, -95), new Vector2(160, 60), UiKit.red, "", 26, () => RunInputs.Press(RunCommand.cancelBuyKeys))), AllLanguages.menuCancel);
         box.SetActive(false);
         return box;
     }
@@ -68,7 +68,7 @@ public static class CrashDialogs
         UiKit.FromTable(UiKit.Label(c, "Title", new Vector2(0, 148), new Vector2(380, 56), 34, "", TextAnchor.MiddleCenter, UiKit.ink, false), AllLanguages.playBonusTitle);
         UiKit.Label(c, "Coins", new Vector2(0, 70), new Vector2(380, 60), 48, "+5000", TextAnchor.MiddleCenter, UiKit.gold);
         UiKit.FromTable(UiKit.Label(c, "Content", new Vector2(0, -20), new Vector2(360, 110), 22), AllLanguages.playBonusContent);
-        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonClose", new Vector2(0, -130), new Vector2(200, 62), UiKit.green, "", 28, bonus.ButtonCloseBox)), AllLanguages.playBonusButton);
+        UiKit.FromTable(UiKit.LabelOf(UiKit.Button(c, "ButtonClose", new Vector2(0, -130), new Vector2(200, 62), UiKit.green, "", 28, () => RunInputs.Press(RunCommand.closeFirstGift))), AllLanguages.playBonusButton);
         box.SetActive(false);
         return box;
     }

@@ -27,7 +27,7 @@ public static class PauseDialogs
         var card = UiKit.Card(box.transform, "Card", new Vector2(0, 20), new Vector2(400, 450), UiKit.blue);
         var c = card.transform;
         pause.textSetting = UiKit.Label(c, "TextSetting", new Vector2(0, 193), new Vector2(380, 56), 34, AllLanguages.Get(AllLanguages.playSetting, lang));
-        var resume = UiKit.Button(c, "ButtonResume", new Vector2(0, 90), new Vector2(240, 72), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 32, pause.ButtonCloseClick);
+        var resume = UiKit.Button(c, "ButtonResume", new Vector2(0, 90), new Vector2(240, 72), UiKit.green, AllLanguages.Get(AllLanguages.menuPlay, lang), 32, () => RunInputs.Press(RunCommand.resume));
         pause.textResume = UiKit.LabelOf(resume);
         var home = UiKit.Button(c, "ButtonHome", new Vector2(0, -15), new Vector2(240, 64), UiKit.grey, AllLanguages.Get(AllLanguages.playGoHome, lang), 28, pause.ButtonHomeClick);
         pause.textGoHome = UiKit.LabelOf(home);

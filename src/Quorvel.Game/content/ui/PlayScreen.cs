@@ -11,7 +11,7 @@ public static class PlayScreen
         var play = UiKit.Layer(canvas, "ContainUIPlay", false);
         var t = play.transform;
 
-        var pause = UiKit.Button(t, "ButtonPause", new Vector2(-195, 352), new Vector2(64, 64), UiKit.blue, "II", 30, page.ButtonPauseGameClick);
+        var pause = UiKit.Button(t, "ButtonPause", new Vector2(-195, 352), new Vector2(64, 64), UiKit.blue, "II", 30, () => RunInputs.Press(RunCommand.pause));
         var status = pause.gameObject.AddComponent<ButtonStatus>();
         status.myBackground = pause.GetComponent<Image>();
         status.myText = UiKit.LabelOf(pause);

@@ -72,6 +72,10 @@ public static class ResultPage
         page.buttonOk = UiKit.LabelOf(home);
         UiKit.FromTable(UiKit.LabelOf(UiKit.Button(canvas, "ButtonShop", new Vector2(0, -362), new Vector2(140, 60), UiKit.gold, "", 28, page.ButtonShopClick)), AllLanguages.menuShop);
         UiKit.FromTable(UiKit.LabelOf(UiKit.Button(canvas, "ButtonPlay", new Vector2(160, -362), new Vector2(140, 64), UiKit.green, "", 34, page.ButtonPlayClick)), AllLanguages.menuPlay);
+        // The run just played, from its replay, in a window of its own.
+        var watch = UiKit.Button(canvas, "ButtonWatchAgain", new Vector2(150, 10), new Vector2(150, 44), UiKit.blue, "", 20, ReplayLinks.WatchLast);
+        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(watch)), AllLanguages.resultWatchAgain);
+        watch.gameObject.AddComponent<ShownWithReplay>();
 
         container.SetActive(false);
         return container;

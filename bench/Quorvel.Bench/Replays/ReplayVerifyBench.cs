@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quorvel.Game;
+using Quorvel.Server;
+
+namespace Quorvel.Bench.Replays;
+
+/// <summary>
+/// Verifying a long run as the service does: the autopilot plays a run of the given length in the game (headless),
+/// then the run's replay is played by the game in a process of its own. Prints the run's minutes, the wall and CPU
+/// seconds of the check, their ratio to the run's length and the CPU seconds per verified minute of play, and checks
+/// it through the service's verifier too. The budget: the check takes well under the run (a tenth of it).
+/// Arguments: [--minutes M] [--seed N].
+/// </summary>
+public static class ReplayVerifyBench
+{
+    public static void Run(string[] args)
+    {
+        var minutes = BenchArgs.Real(args, "--minutes", 10);
+        var seed = BenchArgs.Int(args, "--seed", 1);
+        var game = typeof(Quorvel.GameHost).Assembly.Location;
+        var data = Path.Combine(Path.GetTempPath(), "quorvel-bench-replay-" + Guid.NewGuid().ToString("N")[..8]);
+        try
+        {
+            // The run is booked (and its replay kept) when the game stops after the given game time.
+            var seconds = (minutes * 60 + 10).ToString(CultureInfo.InvariantCulture);
+            Game(game, "--headless", "--offline", "--autoplay", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--seconds", seconds, "--data", data);
+            var file = Path.Combine(data, "replays", "run-000001.qvr");
+            var replay = ReplayFormat.Read(File.ReadAllBytes(file));
+            Console.WriteLine($"run: {replay.Minutes:0.00} minutes, score {replay.score}, {replay.inputs.Count} inputs, {replay.hashes.Count} hashes, {File.ReadAllBytes(file).Length} bytes");
+
+            var (wall, cpu, output) = Game(game, "--headless", "--replay", file, "--data", Path.Combine(data, "check"));
+            var matched = output.Contains("every hash and figure matched", StringComparison.Ordinal);
+            var runSeconds = replay.Minutes * 60;
+            Console.WriteLine(output.Trim());
+            Console.WriteLine($"check: {wall:0.00} s wall, {cpu:0.00} s CPU for {runSeconds:0} s of play; ratio {wall / runSeconds:0.000} (wall) {cpu / runSeconds:0.000} (CPU); {cpu / replay.Minutes:0.00} CPU s per verified minute");
+
+            var verifier = new ReplayVerifier(new ReplayOptions { GameCommand = game, CpuSecondsPerPost = 120 });
+            var timer = Stopwatch.StartNew();
+            var verdict = verifier.VerifyAsync(File.ReadAllBytes(file), CancellationToken.None).GetAwaiter().GetResult();
+            Console.WriteLine($"service verifier: {verdict.Kind}, score {verdict.Score}, reproduced {verdict.Reproduced}, {timer.Elapsed.TotalSeconds:0.00} s");
+
+            var ok = matched && verdict.Reproduced && verdict.Score == replay.score && wall < runSeconds / 10;
+            Console.WriteLine(ok ? "budget met" : "BUDGET MISSED");
+            if (!ok) Environment.ExitCode = 1;
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static (double Wall, double Cpu, string Output) Game(string dll, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("DISPLAY");
+        var timer = Stopwatch.StartNew();
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        // An exited process no longer tells its CPU time here: it is read while it runs, the last reading kept.
+        var cpu = 0.0;
+        while (!p.WaitForExit(10))
+        {
+            try
+            {
+                cpu = p.TotalProcessorTime.TotalSeconds;
+            }
+            catch (InvalidOperationException)
+            {
+                break;
+            }
+        }
+        p.WaitForExit();
+        var wall = timer.Elapsed.TotalSeconds;
+        if (errors.Result.Length > 0) Console.Error.WriteLine(errors.Result.Trim());
+        return (wall, cpu, output.Result);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Quorvel.Server;
+
+public enum ReplayVerdictKind { Replayed, Refused, Busy }
