@@ -62,6 +62,7 @@ public sealed class RaylibBackend : IPlatformBackend
             return false;
         }
         open = true;
+        Clipboard.Writer = text => RL.Raylib.SetClipboardText(text);
         // Escape is the game's back key, not a way out of the window.
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         RL.Raylib.SetTargetFPS(TargetFps);
@@ -100,6 +101,10 @@ public sealed class RaylibBackend : IPlatformBackend
         if (!RL.Raylib.IsCursorOnScreen()) presses = 0;
         pointer.Read(input, fit.WindowToScreen(mouse.X, mouse.Y), RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left), presses);
         foreach (var (key, rl) in KeyMap.Pairs) input.SetKey(key, RL.Raylib.IsKeyDown(rl));
+        for (var c = RL.Raylib.GetCharPressed(); c > 0; c = RL.Raylib.GetCharPressed())
+        {
+            if (c <= char.MaxValue) input.AddTyped((char)c);
+        }
     }
 
     private bool filling;
@@ -211,6 +216,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         if (!open) return;
         open = false;
+        Clipboard.Writer = null;
         if (previousMeasurer != null) TextMeasure.Current = previousMeasurer;
         clicks?.Dispose();
         clicks = null;

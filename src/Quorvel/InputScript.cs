@@ -18,6 +18,10 @@ namespace Quorvel;
 ///   quickclick X Y         press and release at canvas point X Y within one frame; in a window through
 ///                          the display server, as a touchpad tap arrives
 ///   until pause [S]        (also a state for until: the pause box shows)
+///   type TEXT              type the text (the rest of the line) as a keyboard would
+///   await STATE [S]        wait in real time (answers of the game service come in real time, even when frames
+///                          run faster) until signedin, synced (no profile upload or fetch running or waiting)
+///                          or tops (the result page's world top is built); fails after S s, default 30
 /// Blank lines and lines starting with # are skipped. The run stops when the script ends.
 /// </summary>
 public sealed class InputScript
@@ -119,6 +123,16 @@ public sealed class InputScript
                 }
                 target.Press();
                 return true;
+            case "await":
+                if (frame == 0) awaitStart = System.Diagnostics.Stopwatch.GetTimestamp();
+                if (OnlineShows(step.Length > 1 ? step[1] : "")) return true;
+                if (System.Diagnostics.Stopwatch.GetElapsedTime(awaitStart).TotalSeconds > Number(step, 2, 30)) Failure = $"'{string.Join(' ', step)}' timed out";
+                // Real time passes between the frames of a fast headless run only if the run lets it.
+                Thread.Sleep(2);
+                return false;
+            case "type":
+                foreach (var c in string.Join(' ', step.Skip(1))) loop.Input.AddTyped(c);
+                return true;
             case "screenshot":
                 if (frame == 0)
                 {
@@ -162,6 +176,16 @@ public sealed class InputScript
         var sy = loop.ScreenHeight / (float)CanvasFit.ReferenceHeight;
         return new Vector2(x * sx, (CanvasFit.ReferenceHeight - y) * sy);
     }
+
+    private long awaitStart;
+
+    private static bool OnlineShows(string state) => state switch
+    {
+        "signedin" => Modules.faceId.Length > 0 && Modules.userId.Length > 0,
+        "synced" => ConnectionScript.Live is { uploading: false, fetching: false, HasPending: false },
+        "tops" => Modules.containAchievement?.GetComponentInChildren<PageAchievement>()?.panelTopWorld != null,
+        _ => false,
+    };
 
     private static bool Shows(string state) => state switch
     {

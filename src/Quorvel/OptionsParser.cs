@@ -22,7 +22,7 @@ public static class OptionsParser
           --data DIR           data folder (settings store, log, embedded database)
           --verbose            log to the console too
           --script FILE        scripted input, one step a line (wait, until, tap, swipe, key, click,
-                               screenshot; see InputScript); the run ends with the script
+                               type, screenshot; see InputScript); the run ends with the script
           --help               this text
         """;
 

@@ -77,6 +77,13 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>Types the text as a keyboard would, then runs one frame.</summary>
+    public void TypeText(string text)
+    {
+        foreach (var c in text) Loop.Input.AddTyped(c);
+        RunFrame();
+    }
+
     /// <summary>Holds a key for one frame.</summary>
     public void PressKey(KeyCode key)
     {

@@ -8,6 +8,8 @@ public static class Input
     private static readonly InputState Idle = new();
     private static InputState State => GameLoop.Current?.Input ?? Idle;
 
+    /// <summary>Characters typed since the last frame.</summary>
+    public static string inputString => State.inputString;
     public static Vector2 mousePosition => State.pointerPosition;
     public static bool GetMouseButton(int button) => button == 0 && State.pointerHeld;
     public static bool GetMouseButtonDown(int button) => button == 0 && State.pointerDown;

@@ -16,11 +16,15 @@ public sealed class InputState
     private readonly bool[] queuedPress = new bool[KeyCount];
     private bool rawPointer, queuedPointerPress, pointer, previousPointer;
     private Vector2 rawPosition;
+    private readonly System.Text.StringBuilder queuedText = new();
 
     public Vector2 pointerPosition { get; private set; }
     public bool pointerHeld => pointer;
     public bool pointerDown => pointer && !previousPointer;
     public bool pointerUp => !pointer && previousPointer;
+
+    /// <summary>Characters typed since the last frame (printable ones only).</summary>
+    public string inputString { get; private set; } = "";
 
     public bool GetKey(KeyCode k) => keys[(int)k];
     public bool GetKeyDown(KeyCode k) => keys[(int)k] && !previousKeys[(int)k];
@@ -32,6 +36,13 @@ public sealed class InputState
         rawPosition = position;
         if (pressed && !rawPointer) queuedPointerPress = true;
         rawPointer = pressed;
+    }
+
+    /// <summary>A character typed on the keyboard; control characters are dropped.</summary>
+    public void AddTyped(char c)
+    {
+        if (char.IsControl(c) || queuedText.Length >= 64) return;
+        queuedText.Append(c);
     }
 
     public void SetKey(KeyCode k, bool pressed)
@@ -60,5 +71,13 @@ public sealed class InputState
         pointer = rawPointer || queuedPointerPress;
         queuedPointerPress = false;
         pointerPosition = rawPosition;
+        // Most frames nobody types: the empty text is kept, nothing is allocated.
+        if (queuedText.Length == 0)
+        {
+            if (inputString.Length > 0) inputString = "";
+            return;
+        }
+        inputString = queuedText.ToString();
+        queuedText.Clear();
     }
 }

@@ -72,7 +72,12 @@ public sealed class WebRequest : IWaitCondition, IDisposable
     public static WebRequest GetTexture(string url, IEnumerable<KeyValuePair<string, string>>? headers = null, float timeoutSeconds = 0f) =>
         Start(url, WebRequestKind.Picture, null, headers, timeoutSeconds);
 
-    private static WebRequest Start(string url, WebRequestKind kind, WebForm? form, IEnumerable<KeyValuePair<string, string>>? headers, float timeoutSeconds)
+    /// <summary>A picture download that fails with "Response too large" past <paramref name="maxBytes"/>.</summary>
+    public static WebRequest GetTexture(string url, int maxBytes, float timeoutSeconds = 0f) =>
+        Start(url, WebRequestKind.Picture, null, null, timeoutSeconds, maxBytes);
+
+    private static WebRequest Start(string url, WebRequestKind kind, WebForm? form, IEnumerable<KeyValuePair<string, string>>? headers, float timeoutSeconds,
+        int maxBytes = 0)
     {
         var request = new WebRequest(url ?? "", timeoutSeconds);
         var uri = WebAddressPolicy.Parse(url);
@@ -85,7 +90,8 @@ public sealed class WebRequest : IWaitCondition, IDisposable
         // Copied now so later changes by the caller do not race the background send.
         var headerCopy = headers?.ToArray() ?? [];
         var fields = form?.Fields.ToArray();
-        var job = new WebTransfer(uri!, kind, fields, headerCopy, TimeSpan.FromSeconds(request.timeout), MaxResponseBytes, AllowInsecureRemote);
+        var job = new WebTransfer(uri!, kind, fields, headerCopy, TimeSpan.FromSeconds(request.timeout),
+            maxBytes > 0 ? Math.Min(maxBytes, MaxResponseBytes) : MaxResponseBytes, AllowInsecureRemote);
         _ = Task.Run(() => job.RunAsync(request.abort.Token)).ContinueWith(
             t => request.Finish(t.IsCompletedSuccessfully ? t.Result : WebResult.Failed("Request failed")),
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);

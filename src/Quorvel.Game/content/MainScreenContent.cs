@@ -26,6 +26,7 @@ public static class MainScreenContent
         SceneryContent.Register();
         ItemContent.Register();
         CustomisationContent.Register();
+        OnlineContent.Register();
     }
 
     public static void Register()

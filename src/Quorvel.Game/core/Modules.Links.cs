@@ -29,5 +29,6 @@ public static partial class Modules
         linkGetMissions = b + "GetMissions.php";
         linkChange = b + "Others/ChangeLink.php";
         linkIconGame = b + "icon.png";
+        ServiceClient.Configure(b);
     }
 }

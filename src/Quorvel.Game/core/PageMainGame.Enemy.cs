@@ -52,23 +52,19 @@ public sealed partial class PageMainGame
     }
 
     /// <summary>Fetches a picture for the score-to-beat panel; a failure keeps the placeholder.</summary>
-    public IEnumerator LoadImage(string url)
+    public IEnumerator LoadImage(string url) => OnlinePictures.Load(url, sprite =>
     {
-        if (url.Length == 0 || url == "Null") yield break;
-        using var request = WebRequest.GetTexture(url);
-        while (!request.isDone) yield return new WaitForSeconds(0.1f);
-        if (request.error != null || request.texture == null) yield break;
         var panel = Modules.panelHighScoreNow;
         var avatar = panel != null ? Modules.GetChildObject(panel.transform, "Avatar")?.GetComponent<Image>() : null;
-        if (avatar != null) avatar.sprite = Sprite.Create(request.texture);
-    }
+        if (avatar != null) avatar.sprite = sprite;
+    });
 
     public IEnumerator GetUIDataFromServer()
     {
         Log.Info("Obteniendo datos del server para ui ranking");
-        if (Modules.userPhoto.Length == 0) yield break;
-        using var request = WebRequest.GetTexture(Modules.userPhoto);
-        while (!request.isDone) yield return new WaitForSeconds(0.1f);
+        if (Modules.userPhoto.Length == 0 || !ServiceClient.IsServiceAddress(Modules.userPhoto)) yield break;
+        using var request = WebRequest.GetTexture(Modules.userPhoto, ServiceClient.maxPictureBytes, Modules.maxTime);
+        yield return request;
         if (request.error != null || request.texture == null) yield break;
         Modules.fbMyAvatar = request.texture;
     }

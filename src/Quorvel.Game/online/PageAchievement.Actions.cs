@@ -5,8 +5,14 @@ namespace Quorvel.Game;
 // The double-coins offer, the own row and the ways off the page.
 public sealed partial class PageAchievement
 {
-    // The sign-in arrives with the online issue; until then nobody is signed in.
-    private static bool SignedIn => Modules.faceId.Length > 0;
+    private static bool SignedIn => FacebookController.IsLoggedIn;
+
+    /// <summary>The page's sign-in button: the game's own sign-in.</summary>
+    public void ButtonLoginFacebook()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton);
+        FacebookController.Instance?.FBlogin();
+    }
 
     protected override void Update()
     {
@@ -61,6 +67,10 @@ public sealed partial class PageAchievement
         if (fbName != null) fbName.text = Modules.fbName;
         if (fbScore != null) fbScore.text = ((int)MathF.Round(Modules.totalScore)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (fbIndex != null) fbIndex.text = "1";
+        // The own row is all the friends area holds: its loading notice goes once the row is filled.
+        panelLoadingA?.SetActive(false);
+        fbName?.transform.parent?.gameObject.SetActive(true);
+        panelFBLogin?.SetActive(false);
     }
 
     public void ButtonTopFacebookClick() => ShowLists(true, false, null, false);

@@ -63,10 +63,12 @@ public sealed partial class PageAchievement : Component, ILanguagePage
         ShowLoading(panelLoadingB, builtWorld);
         ShowLoading(panelLoadingD, builtMultiplayer);
 
-        // No sign-in on this page yet: the own row waits behind the login panel.
+        FacebookController.ClearFlags();
         panelFBLogin?.SetActive(!SignedIn);
         panelLoadingA?.SetActive(SignedIn);
+        fbName?.transform.parent?.gameObject.SetActive(SignedIn);
         PostScoreFacebook();
+        StartOnline();
     }
 
     public void ChangeAllLanguage()

@@ -7,7 +7,6 @@ public sealed partial class TerrainController
 {
     private const float badgeGap = 0.2f;
     private const float badgeLife = 1.0f;
-    private const int avatarSize = 128;
 
     // Only when the rounded score changed (see ShowScore); the label formats into its own buffer, no new string.
     private static void WriteScoreText(int rounded)
@@ -61,19 +60,11 @@ public sealed partial class TerrainController
         StartCoroutine(LoadImageRoutine(url));
     }
 
-    private static IEnumerator LoadImageRoutine(string url)
+    // Only the service's own pictures, of a bounded size; the badge keeps the placeholder otherwise.
+    private static IEnumerator LoadImageRoutine(string url) => OnlinePictures.Load(url, sprite =>
     {
-        if (url.Length == 0 || url == "Null") yield break;
-        using var request = WebRequest.GetTexture(url);
-        while (!request.isDone) yield return new WaitForSeconds(0.1f);
-        var picture = request.error == null ? request.texture : null;
-        if (picture == null) yield break;
         var panel = Modules.panelHighScoreNow;
         var avatar = panel != null ? AvatarOf(panel) : null;
-        if (avatar == null) yield break;
-        // The avatar is the lower-left square of at most 128 × 128 pixels, pivot at its corner.
-        var w = Math.Min(picture.width, avatarSize);
-        var h = Math.Min(picture.height, avatarSize);
-        avatar.sprite = Sprite.Create(picture, new Rect(0, 0, w, h), System.Numerics.Vector2.Zero);
-    }
+        if (avatar != null) avatar.sprite = sprite;
+    });
 }

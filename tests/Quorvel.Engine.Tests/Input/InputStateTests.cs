@@ -21,6 +21,19 @@ public class InputStateTests
     }
 
     [Fact]
+    public void TypedCharactersShowForOneFrameWithoutControlCharacters()
+    {
+        using var host = new HeadlessHost();
+        foreach (var c in "Añ\b\n1") host.Loop.Input.AddTyped(c);
+        host.RunFrame();
+        Assert.Equal("Añ1", Engine.Input.inputString);
+        host.RunFrame();
+        Assert.Equal("", Engine.Input.inputString);
+        host.TypeText("ok");
+        Assert.Equal("ok", Engine.Input.inputString);
+    }
+
+    [Fact]
     public void PointerEdgesLastOneFrameAndPositionFollowsTheDrag()
     {
         using var host = new HeadlessHost();

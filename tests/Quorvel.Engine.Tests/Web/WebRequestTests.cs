@@ -104,6 +104,20 @@ public class WebRequestTests
         Assert.Equal(new byte[] { 0, 0, 7, 255 }, t.pixels[..4]);
     }
 
+    [Theory]
+    [InlineData(4096, null)]
+    [InlineData(64, "Response too large")]
+    public void APictureDownloadCanBeHeldToASize(int limit, string? error)
+    {
+        var png = TestPng.Encode(16, 16, (x, y) => ((byte)x, (byte)y, 0, 255));
+        using var server = new TestHttpServer(_ => new ServerReply(200, png, "image/png"));
+        var r = WebRequest.GetTexture(server.Url("/p.png"), limit);
+        WaitDone(r);
+
+        Assert.Equal(error, r.error);
+        Assert.Equal(error == null, r.texture != null);
+    }
+
     [Fact]
     public void PictureDownloadOfSomethingElseEndsWithAnError()
     {

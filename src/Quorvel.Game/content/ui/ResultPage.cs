@@ -60,11 +60,13 @@ public static class ResultPage
 
         var login = UiKit.Group(page.parentListFriend.transform, "PanelFBLogin", new Vector2(0, 0), new Vector2(420, 110));
         var signIn = UiKit.Button(login.transform, "ButtonLogin", new Vector2(0, 0), new Vector2(320, 50), UiKit.blue,
-            "", 22, () => Modules.PlayAudioClipFree(Modules.audioButton));
-        // Sign-in arrives with the online services; until then the button is shown switched off.
-        signIn.interactable = false;
+            "", 22, page.ButtonLoginFacebook);
         UiKit.FromTable(UiKit.LabelOf(signIn), AllLanguages.topLoginFacebook);
         page.panelFBLogin = login;
+        OwnRow(page);
+        page.listTempCountry = OnlineWidgets.TopTemplate(holder.transform, "ListTempCountry", new Vector2(456, 96));
+        page.listTempWorld = OnlineWidgets.TopTemplate(holder.transform, "ListTempWorld", new Vector2(456, 96));
+        page.listTempMultiplayer = OnlineWidgets.TopTemplate(holder.transform, "ListTempMultiplayer", new Vector2(456, 96));
 
         var home = UiKit.Button(canvas, "ButtonGoHome", new Vector2(-160, -362), new Vector2(140, 60), UiKit.grey, "", 28, page.ButtonGoHomeClick);
         page.buttonOk = UiKit.LabelOf(home);
@@ -73,6 +75,19 @@ public static class ResultPage
 
         container.SetActive(false);
         return container;
+    }
+
+    // The signed-in player's own row in the friends area.
+    private static void OwnRow(PageAchievement page)
+    {
+        var row = UiKit.Panel(page.parentListFriend!.transform, "OwnRow", new Vector2(0, 20), new Vector2(440, 44), Color.white, false).transform;
+        page.fbIndex = OnlineWidgets.Cell(row, "Index", -196, 36, 40, 20, TextAnchor.MiddleCenter);
+        var avatar = new GameObject("Avatar", row);
+        UiKit.Place(avatar, new Vector2(-152, 0), new Vector2(38, 38));
+        page.fbAvatar = avatar.AddComponent<RawImage>();
+        page.fbAvatar.texture = Modules.iconAvatarNull;
+        page.fbName = OnlineWidgets.Cell(row, "Name", -20, 200, 40, 20, TextAnchor.MiddleLeft);
+        page.fbScore = OnlineWidgets.Cell(row, "Score", 150, 120, 40, 20, TextAnchor.MiddleRight);
     }
 
     private static GameObject Area(Transform parent, string name, bool active)

@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Globalization;
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>The score service: the best-score post with the device token, and the three tops.</summary>
+public static class ScoreClient
+{
+    public const string table = "useQuorvel";
+    public const int limit = 30;
+    // A post that was not answered "Done": retried with a growing delay until it is.
+    public static bool postPending;
+
+    /// <summary>The stored country code, or "Null".</summary>
+    public static string Country()
+    {
+        var code = SaveLoadData.LoadData(SaveKeys.codeCountry, true);
+        return code.Length == 0 ? "Null" : code;
+    }
+
+    /// <summary>Posts the best score; true in <paramref name="accepted"/> when the service answered "Done" (or there is no device id).</summary>
+    public static IEnumerator PostBestScore(Action<bool> accepted)
+    {
+        var id = ServiceTokens.DeviceId();
+        if (id == "Null")
+        {
+            accepted(true);
+            yield break;
+        }
+        var form = new WebForm();
+        form.AddField("table", table);
+        form.AddField("idUser", id);
+        form.AddField("name", Modules.fbName);
+        form.AddField("avatar", Modules.fbLinkAvatar.Length == 0 ? "Null" : Modules.fbLinkAvatar);
+        form.AddField("score", (int)MathF.Round(Modules.totalScore));
+        form.AddField("country", Country());
+        form.AddField("win", Modules.winNow);
+        form.AddField("lose", Modules.loseNow);
+        form.AddField("fail", Modules.failNow);
+        var answer = new ServiceAnswer();
+        yield return ServiceClient.Post(Modules.linkPost, form, ServiceAccess.device, answer);
+        var done = answer.ok && answer.text == "Done";
+        if (done)
+        {
+            Modules.winNow = 0;
+            Modules.loseNow = 0;
+            Modules.failNow = 0;
+        }
+        else
+        {
+            Log.Info("Score post not accepted: " + (answer.error ?? "HTTP " + answer.status));
+        }
+        postPending = !done;
+        accepted(done);
+    }
+
+    /// <summary>Fetches one top; the answer's text is "null" or empty when there are no rows.</summary>
+    public static IEnumerator GetTop(string link, bool byCountry, ServiceAnswer answer)
+    {
+        var form = new WebForm();
+        form.AddField("table", table);
+        form.AddField("limit", limit);
+        if (byCountry) form.AddField("country", Country());
+        yield return ServiceClient.Post(link, form, ServiceAccess.none, answer);
+    }
+
+    public static bool NoData(ServiceAnswer answer) => !answer.ok || answer.text.Length == 0 || answer.text == "null";
+
+    /// <summary>The well-formed rows of a top, in rank order. A row without three fields or with a score that is not a whole number is skipped.</summary>
+    public static List<TopRow> ParseRows(string text)
+    {
+        var rows = new List<TopRow>();
+        foreach (var line in text.Split('\n'))
+        {
+            var trimmed = line.TrimEnd('\r');
+            if (trimmed.Length == 0) continue;
+            var fields = trimmed.Split(';');
+            if (fields.Length < 3) continue;
+            if (!int.TryParse(fields[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score)) continue;
+            rows.Add(new TopRow(fields[0], fields[1], score));
+        }
+        return rows;
+    }
+}
