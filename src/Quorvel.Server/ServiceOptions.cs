@@ -68,6 +68,8 @@ public sealed class ServiceOptions
     public RateLimitSettings RateLimit { get; set; } = new();
 
     public MissionSettings Missions { get; set; } = new();
+
+    public Matches.MatchSettings Match { get; set; } = new();
 }
 
 public sealed class RateLimitSettings

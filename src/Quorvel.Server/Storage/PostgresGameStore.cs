@@ -66,6 +66,11 @@ public sealed class PostgresGameStore : SqlGameStore
             "ALTER TABLE devices ADD COLUMN face_id TEXT",
         ],
         RecountRanks(),
+        [
+            "ALTER TABLE scores ADD COLUMN wins_due BIGINT NOT NULL DEFAULT 0",
+            "ALTER TABLE scores ADD COLUMN loses_due BIGINT NOT NULL DEFAULT 0",
+            "CREATE TABLE matches (id TEXT PRIMARY KEY, room TEXT NOT NULL, winner TEXT NOT NULL, loser TEXT NOT NULL, reason TEXT NOT NULL, decided_at BIGINT NOT NULL)",
+        ],
     ];
 
     internal override async Task AfterBulkLoadAsync(CancellationToken ct)

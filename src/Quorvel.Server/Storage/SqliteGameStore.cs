@@ -324,6 +324,11 @@ public sealed class SqliteGameStore : SqlGameStore
             "ALTER TABLE devices ADD COLUMN face_id TEXT",
         ],
         RecountRanks(),
+        [
+            "ALTER TABLE scores ADD COLUMN wins_due INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE scores ADD COLUMN loses_due INTEGER NOT NULL DEFAULT 0",
+            "CREATE TABLE matches (id TEXT PRIMARY KEY, room TEXT NOT NULL, winner TEXT NOT NULL, loser TEXT NOT NULL, reason TEXT NOT NULL, decided_at INTEGER NOT NULL)",
+        ],
     ];
 
     public override ValueTask DisposeAsync()
