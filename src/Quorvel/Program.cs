@@ -43,6 +43,7 @@ SettingsStore.Current = new SettingsStore(DataFolder.File(Quorvel.Game.GameBoot.
 Quorvel.Game.GameBoot.LoadSavedState();
 Quorvel.Game.MainScreenContent.autoplay = options.Autoplay;
 Quorvel.Game.MainScreenContent.autoplaySkill = options.AutoplaySkill;
+Quorvel.Game.MainScreenContent.autoplayMatches = options.AutoplayMatches;
 using var gameService = ServiceStartup.Start(options);
 
 var limits = new RunLimits(options.Frames, options.Seconds);

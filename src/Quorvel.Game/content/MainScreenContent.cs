@@ -15,6 +15,8 @@ public static class MainScreenContent
     public static bool autoplay;
     /// <summary>The autopilot's skill (0 to 1); below 1 it makes a player's mistakes.</summary>
     public static float autoplaySkill = 1f;
+    /// <summary>With the autopilot: it plays online matches (the executable's --autoplay-matches).</summary>
+    public static bool autoplayMatches;
 
     /// <summary>The game's scenes with every part's content: what the executable, tests and benchmarks boot.</summary>
     public static void RegisterGame(GameLoop loop)
@@ -64,6 +66,7 @@ public static class MainScreenContent
         GoalPanels.Build(page.containUIPlay.transform, page);
         GoalBoxes.Build(canvas, page.containUIMenu.transform, page);
         CrashDialogs.Build(canvas, page);
+        MatchScreens.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
         SettingsDialog.Build(canvas, page);
         AllLanguages.listIconLang = FlagPictures.Build();
@@ -99,7 +102,12 @@ public static class MainScreenContent
         page.panelFakeCity = Modules.panelFakeCity;
 
         ConnectLinks(page);
-        if (autoplay) ctx.mainCamera.AddComponent<Autopilot>().skill = autoplaySkill;
+        if (autoplay)
+        {
+            var pilot = ctx.mainCamera.AddComponent<Autopilot>();
+            pilot.skill = autoplaySkill;
+            pilot.playMatches = autoplayMatches;
+        }
     }
 
     private static void BuildStorageNotice(Transform canvas)
