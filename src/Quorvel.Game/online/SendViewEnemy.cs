@@ -18,14 +18,18 @@ public sealed class SendViewEnemy : Component
     public int picturesShown;
     public int picturesRefused;
 
-    protected override void Awake()
+    // Made when the view is first used: the view is built switched off, and wakes only when shown.
+    protected override void Awake() => MakeImages();
+
+    private void MakeImages()
     {
-        sendImage = new Texture2D(widthImage, heighImage, "MatchSend");
-        receiveImage = new Texture2D(widthImage, heighImage, "MatchReceive");
+        sendImage ??= new Texture2D(widthImage, heighImage, "MatchSend");
+        receiveImage ??= new Texture2D(widthImage, heighImage, "MatchReceive");
     }
 
     public void SendImage(byte[]? imageCode)
     {
+        MakeImages();
         var picture = Accept(imageCode) ? Texture2D.Decode(imageCode!, "MatchOpponent") : null;
         if (picture == null || receiveImage == null || picture.width != receiveImage.width || picture.height != receiveImage.height)
         {
