@@ -41,7 +41,7 @@ public sealed class MatchClient : Component
             return;
         }
         Modules.nameRoomOnline = nameRoom;
-        if (Modules.namePlayOnline.Length == 0) Modules.namePlayOnline = Modules.fbName.Length > 0 ? Modules.fbName : "PLAYER";
+        if (Modules.namePlayOnline.Length == 0) Modules.namePlayOnline = Modules.fbName.Length > 0 && Modules.fbName != "Null" ? Modules.fbName : "PLAYER";
         phase = MatchPhase.searching;
         crashReported = false;
         Modules.listNamePlayer.Clear();
@@ -158,6 +158,7 @@ public sealed class MatchClient : Component
         Modules.pointRunTerrain = 0;
         page.ResetGame();
         Modules.startViewOnline = true;
+        Modules.matchRun = true;
         view?.gameObject.SetActive(false);
         view?.ResetView();
         receiver?.imageLoading?.SetActive(true);

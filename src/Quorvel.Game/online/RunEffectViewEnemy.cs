@@ -24,6 +24,8 @@ public sealed class RunEffectViewEnemy : Component
 
     public void ResetView()
     {
+        // The main screen resets the view a second into the run; a match that ended before then keeps its result.
+        if (statusRun && IsInvoking(nameof(HideEffect))) return;
         var picture = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull;
         if (avatarEnemy != null) avatarEnemy.sprite = picture == null ? null : Sprite.Create(picture);
         var animator = GetComponent<Animator>();

@@ -22,13 +22,16 @@ public sealed class ServiceHost : IDisposable
     private EmbeddedService? embedded;
     private WebApplication? shared;
 
-    private ServiceHost(string folder, string? connection)
+    private readonly IReadOnlyDictionary<string, string?>? settings;
+
+    private ServiceHost(string folder, string? connection, IReadOnlyDictionary<string, string?>? settings = null)
     {
         this.folder = folder;
         this.connection = connection;
+        this.settings = settings;
     }
 
-    public static ServiceHost Sqlite(string folder) => new(folder, null);
+    public static ServiceHost Sqlite(string folder, IReadOnlyDictionary<string, string?>? settings = null) => new(folder, null, settings);
 
     /// <summary>A new database on the process's scratch PostgreSQL cluster (started on first use, stopped at exit).</summary>
     public static ServiceHost Postgres(string folder)
@@ -59,7 +62,7 @@ public sealed class ServiceHost : IDisposable
         Stop();
         if (connection == null)
         {
-            embedded = GameService.StartEmbeddedAsync(folder).GetAwaiter().GetResult();
+            embedded = GameService.StartEmbeddedAsync(folder, settings: settings).GetAwaiter().GetResult();
             return embedded.BaseUrl;
         }
         var app = GameServiceApp.Build([], b =>
