@@ -17,26 +17,15 @@ public static class GameHost
         return loop;
     }
 
-    /// <summary>Fixed 1/60 s frames as fast as the machine runs them.</summary>
+    /// <summary>Fixed 1/60 s frames as fast as the machine runs them, through the frame loop with no window.</summary>
     public static int RunHeadless(GameOptions o, RunLimits limits)
     {
         using var host = new HeadlessHost(o.Seed, 1f / 60f, o.Width, o.Height, rethrowErrors: false);
         var loop = CreateLoop(o, host.Loop);
         var script = LoadScript(o);
-        var frames = 0;
-        while (!limits.Reached(loop, frames) && !(script?.Done ?? false))
-        {
-            script?.BeforeFrame(loop);
-            if (script?.PendingScreenshot is { } shot)
-            {
-                Log.Info($"Script screenshot {shot} skipped: no window");
-                script.PendingScreenshot = null;
-            }
-            host.RunFrame();
-            SettingsStore.Current.SaveIfDirty();
-            frames++;
-        }
-        Log.Info($"Headless run ended after {frames} frames ({loop.TimeState.unscaledTime:0.00} s of game time, {loop.ErrorCount} errors)");
+        using var backend = new NullBackend(host.FrameTime);
+        var run = FrameLoop.Run(backend, loop, limits, script, fixedStep: true);
+        Log.Info($"Headless run ended after {run.frames} frames ({loop.TimeState.unscaledTime:0.00} s of game time, {loop.ErrorCount} errors)");
         return ScriptResult(script);
     }
 

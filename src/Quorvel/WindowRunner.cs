@@ -24,28 +24,8 @@ public static class WindowRunner
         loop.Service<AudioSystem>().UseDevice(new RaylibAudioDevice());
         var script = GameHost.LoadScript(o);
         if (script != null) script.DeviceQuickClick = backend.FakeQuickClick;
-        var frames = 0;
-        var longest = 0f;
-        while (!backend.ShouldClose && !limits.Reached(loop, frames) && !(script?.Done ?? false))
-        {
-            backend.PollInput(loop);
-            script?.BeforeFrame(loop);
-            // The first frame has no measured time yet.
-            var dt = frames == 0 || o.FixedStep ? 1f / 60f : backend.FrameTime;
-            longest = MathF.Max(longest, dt);
-            loop.Step(dt);
-            backend.Render(loop);
-            if (script?.PendingScreenshot is { } shot)
-            {
-                if (!backend.SaveScreenshot(shot)) Console.Error.WriteLine($"The screenshot could not be written to {shot}");
-                script.PendingScreenshot = null;
-            }
-            SettingsStore.Current.SaveIfDirty();
-            frames++;
-        }
-        Quorvel.Game.WindowSettings.Remember(loop);
-        SettingsStore.Current.SaveIfDirty();
-        Log.Info($"Window run ended after {frames} frames ({loop.TimeState.unscaledTime:0.00} s, longest frame {longest * 1000f:0} ms, {loop.ErrorCount} errors)");
+        var run = FrameLoop.Run(backend, loop, limits, script, o.FixedStep);
+        Log.Info($"Window run ended after {run.frames} frames ({loop.TimeState.unscaledTime:0.00} s, longest frame {run.longestFrame * 1000f:0} ms, {loop.ErrorCount} errors)");
         if (o.ScreenshotPath != null && !backend.SaveScreenshot(o.ScreenshotPath))
         {
             Console.Error.WriteLine($"The screenshot could not be written to {o.ScreenshotPath}");

@@ -74,12 +74,20 @@ public static class CurvedWorldBench
         var frameClock = Stopwatch.StartNew();
         var last = frameClock.Elapsed.TotalMilliseconds;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long inputBytes = 0, stepBytes = 0, renderBytes = 0;
         for (var i = 0; i < frames; i++)
         {
             sw.Restart();
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
             backend.PollInput(loop);
+            var a1 = GC.GetAllocatedBytesForCurrentThread();
             loop.Step(1f / 60f);
+            var a2 = GC.GetAllocatedBytesForCurrentThread();
             backend.Render(loop);
+            var a3 = GC.GetAllocatedBytesForCurrentThread();
+            inputBytes += a1 - a0;
+            stepBytes += a2 - a1;
+            renderBytes += a3 - a2;
             var now = frameClock.Elapsed.TotalMilliseconds;
             // Uncapped: the work of one frame. Capped: frame to frame, which includes the wait for the cap.
             times[i] = fps == 0 ? sw.Elapsed.TotalMilliseconds : now - last;
@@ -92,7 +100,8 @@ public static class CurvedWorldBench
         var p99 = times[Math.Min(frames - 1, (int)(frames * 0.99))];
         var mean = times.Average();
         Console.WriteLine($"curved-world 480x800 {label}: median {median:0.00} ms, p99 {p99:0.00} ms, mean {mean:0.00} ms ({1000 / mean:0} fps), "
-            + $"{allocated / (double)frames:0} bytes/frame, {backend.DrawnLastFrame} renderers, bend {(bend == null ? "none" : $"x {bend.xBend:0.00} y {bend.yBend:0.00}")}  [budget: 60 fps, p99 < 20 ms]");
+            + $"{allocated / (double)frames:0} bytes/frame (input {inputBytes / (double)frames:0.0}, step {stepBytes / (double)frames:0.0}, drawing {renderBytes / (double)frames:0.0}), {backend.DrawnLastFrame} renderers, bend {(bend == null ? "none" : $"x {bend.xBend:0.00} y {bend.yBend:0.00}")}  [budget: 60 fps, p99 < 20 ms]");
+        Console.WriteLine(allocated == 0 ? "  budget 0 bytes per frame in a run: met" : $"  budget 0 bytes per frame in a run: MISSED ({allocated} bytes over {frames} frames)");
     }
 
     /// <summary>The chaser just behind the hero after a stumble, the catch, and the curved street with its sky.</summary>

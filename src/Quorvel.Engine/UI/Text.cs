@@ -123,6 +123,16 @@ public class Text : Graphic
         }
     }
 
+    /// <summary>
+    /// Lays the current text out for the current rectangle now, so that the first frame that draws a
+    /// text of this length finds its buffers ready (a pop-up made with the scene shows without allocating).
+    /// </summary>
+    public void PrepareLayout()
+    {
+        var r = rectTransform.rect;
+        Layout(new Vector2(r.width, r.height));
+    }
+
     private TextLayoutSettings Settings(float width, float height, HorizontalWrapMode wrap) => new(
         version, font ?? Font.Default, fontSize, width, height, lineSpacing, alignment, wrap, verticalOverflow,
         supportRichText, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize);

@@ -6,12 +6,14 @@ namespace Quorvel.Game;
 /// </summary>
 public sealed class BarrierData
 {
-    /// <summary>fence, rack, wall, cones, parkedVehicle, oncomingVehicle, sideWall.</summary>
+    /// <summary>fence, rack, wall, cones, parkedVehicle, oncomingVehicle, sideWall, or a monster monster1N … monster3E.</summary>
     public string kind { get; set; } = "fence";
     public int lane { get; set; }
     public float z { get; set; }
     public float? lengthBarrier { get; set; }
     public int percentShow { get; set; } = 100;
+    /// <summary>Added to percentShow as the run's speed climbs (all of it at top speed).</summary>
+    public int percentShowSpeed { get; set; }
     public float? speedMove { get; set; }
     public float farMoreHide { get; set; }
     public int percentPlay { get; set; } = 100;

@@ -36,6 +36,7 @@ public static class BarrierModels
         "parkedVehicle" => 12f,
         "oncomingVehicle" => 6f,
         "sideWall" => 20f,
+        _ when MonsterModels.IsMonster(kind) => MonsterModels.length,
         _ => throw new InvalidDataException("Unknown barrier kind \"" + kind + "\""),
     };
 
@@ -49,13 +50,14 @@ public static class BarrierModels
         "parkedVehicle" => 3.6f,
         "oncomingVehicle" => 2.6f,
         "sideWall" => 4f,
-        _ => 0f,
+        _ => MonsterModels.IsMonster(kind) ? MonsterModels.Height(kind) : 0f,
     };
 
     public const float jumpable = 1.5f;
 
     public static GameObject Build(Transform parent, BarrierData d)
     {
+        if (MonsterModels.IsMonster(d.kind)) return MonsterModels.Build(parent, d);
         var length = d.lengthBarrier ?? DefaultLength(d.kind);
         var x = d.lane * StreetBuilder.laneWidth;
         var root = new GameObject(NameOf(d.kind), parent);
@@ -75,6 +77,7 @@ public static class BarrierModels
         info.isWallLeft = d.isWallLeft;
         info.isWallRight = d.isWallRight;
         info.neverDestroy = d.neverDestroy ?? false;
+        root.AddComponent<Breakable>();
 
         var height = Height(d.kind);
         var colour = d.colour != null ? Palette.Hex(d.colour) : DefaultColour(d.kind);
@@ -82,13 +85,16 @@ public static class BarrierModels
         if (d.kind is "parkedVehicle" or "oncomingVehicle") width = 3.2f;
         Shapes.Collider(root, new Vector3(0, height / 2, 0), new Vector3(width, height, length));
         var t = root.transform;
+        // A projectile breaks a barrier by hiding its first child: every part of the model is under it
+        // (racks and vehicles lose all their children anyway).
+        var model = d.kind is "rack" or "parkedVehicle" or "oncomingVehicle" ? t : Shapes.Group(t, "Model", Vector3.Zero).transform;
         switch (d.kind)
         {
-            case "fence": Fence(t, colour, length); break;
+            case "fence": Fence(model, colour, length); break;
             case "rack": Rack(t, colour, length); break;
-            case "wall": Wall(t, colour, length, height); break;
-            case "cones": Cones(t, colour, length); break;
-            case "sideWall": SideWall(t, colour, length, height); break;
+            case "wall": Wall(model, colour, length, height); break;
+            case "cones": Cones(model, colour, length); break;
+            case "sideWall": SideWall(model, colour, length, height); break;
             case "parkedVehicle": ParkedVehicle(t, colour, length, height); break;
             case "oncomingVehicle":
                 controller.speedMove = d.speedMove ?? -0.3f;

@@ -29,6 +29,7 @@ public static class MainScreenContent
         ItemContent.Register();
         CustomisationContent.Register();
         OnlineContent.Register();
+        CombatContent.Register();
     }
 
     public static void Register()

@@ -168,6 +168,7 @@ public sealed partial class Autopilot : Component
         var lane = Math.Clamp(hero.numberLaneNew, -1, 1);
         var i = lane + 1;
         if (Overlooks(firstHit[i])) return;
+        if (Fight(hero, i)) return;
 
         // Over a low barrier, under a rack: at the last moment, in the lane the hero is in.
         if (hero.doneJumpHero && timeLow[i] <= jumpTime)

@@ -9,15 +9,21 @@ namespace Quorvel.Game;
 public static class BackKey
 {
     private static int takenFrame = -1;
+    // Frame numbers start again with each game loop (tests run many), so the loop is part of the mark.
+    private static readonly WeakReference<GameLoop?> takenLoop = new(null);
 
     /// <summary>Pressed this frame and not yet taken by a box.</summary>
-    public static bool Pressed => Input.GetKeyDown(KeyCode.Escape) && takenFrame != Time.frameCount;
+    public static bool Pressed => Input.GetKeyDown(KeyCode.Escape) && !TakenNow();
 
     /// <summary>Takes this frame's press; false when there was none or another box took it.</summary>
     public static bool Take()
     {
         if (!Pressed) return false;
         takenFrame = Time.frameCount;
+        takenLoop.SetTarget(GameLoop.Current);
         return true;
     }
+
+    private static bool TakenNow() =>
+        takenFrame == Time.frameCount && takenLoop.TryGetTarget(out var loop) && ReferenceEquals(loop, GameLoop.Current);
 }

@@ -242,7 +242,7 @@ public static partial class Modules
     }
 
     // The run's item panels go back to the kept ones (the others are destroyed), so the next run clones none.
-    private static void KeepItemPanels(GameObject? holder)
+    internal static void KeepItemPanels(GameObject? holder)
     {
         if (holder == null) return;
         var t = holder.transform;
@@ -255,7 +255,7 @@ public static partial class Modules
         }
     }
 
-    private static void DestroyChildren(GameObject? holder)
+    internal static void DestroyChildren(GameObject? holder)
     {
         if (holder == null) return;
         var t = holder.transform;

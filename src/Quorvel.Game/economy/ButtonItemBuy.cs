@@ -8,6 +8,8 @@ public partial class ButtonItemBuy
 {
     public const string headStart = Modules.codeHeadStart;
     public const string scoreBooster = "scoreBooster";
+    // The wings' own button: their charge was spent on the power-up bar, so the flight costs nothing here.
+    public const string wings = "wings";
 
     /// <summary>The player taps the button.</summary>
     public void ClickButton()
@@ -15,6 +17,7 @@ public partial class ButtonItemBuy
         if (Modules.statusGame != StatusGame.play) return;
         if (codeItem == headStart) UseHeadStart();
         else if (codeItem == scoreBooster) UseScoreBooster();
+        else if (codeItem == wings) Hero()?.RunFunctionItem(TypeItems.hoverbike, HeroX(), true);
     }
 
     private void UseHeadStart()

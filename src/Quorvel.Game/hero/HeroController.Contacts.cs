@@ -113,11 +113,11 @@ public sealed partial class HeroController
             case TypeCollider.right:
                 if (doneBackHero) SideHit(type, barrier);
                 else if (Modules.useSkis) RebornSkis();
-                else ColliderWithBarrier(2);
+                else if (barrier == null || !HeroRunLinks.ShieldTakesCrash(barrier.gameObject)) ColliderWithBarrier(2);
                 break;
             case TypeCollider.front:
                 if (Modules.useSkis) RebornSkis();
-                else if (barrier != null)
+                else if (barrier != null && !HeroRunLinks.ShieldTakesCrash(barrier.gameObject))
                 {
                     Modules.PlayAudioClipFree(Modules.audioColliderDie);
                     ColliderWithBarrier((int)barrier.typeFalling);

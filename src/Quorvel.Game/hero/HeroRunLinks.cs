@@ -16,6 +16,10 @@ public static class HeroRunLinks
     public static Action<GameObject, string>? setText;
     // Replaces the main screen's blockActions = false.
     public static Action? releaseActions;
+    // A shield over the hero that takes a crash into the given object (true: the run goes on).
+    public static Func<GameObject, bool>? shieldTakesCrash;
+
+    public static bool ShieldTakesCrash(GameObject struck) => shieldTakesCrash != null && shieldTakesCrash(struck);
 
     public static void HandleGameOver()
     {
@@ -58,5 +62,6 @@ public static class HeroRunLinks
         setAllowHoverbike = null;
         setText = null;
         releaseActions = null;
+        shieldTakesCrash = null;
     }
 }

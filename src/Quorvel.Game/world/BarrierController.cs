@@ -22,10 +22,14 @@ public sealed class BarrierController : Component, ITrackContent
     public float distancePlay = 70.0f;
     public bool statusPlay;
     public bool startNow;
+    // Added to percentShow in proportion to how far the run's speed has climbed (all of it at top speed).
+    public int percentShowSpeed;
 
     /// <summary>Set-up on placement of the chunk (or of the object this barrier substitutes).</summary>
     public void CallStart()
     {
+        // Broken or wiped by a projectile on an earlier pass: whole again.
+        CombatTargets.Restore(gameObject);
         if (Modules.gameGuide == "YES")
         {
             Hide();
@@ -60,7 +64,7 @@ public sealed class BarrierController : Component, ITrackContent
             Hide();
             return;
         }
-        if (Rand.Range(0, 100) < percentShow)
+        if (Rand.Range(0, 100) < ShowChance())
         {
             listLights?.SetActive(false);
             statusPlay = false;
@@ -108,6 +112,15 @@ public sealed class BarrierController : Component, ITrackContent
                 listLights?.SetActive(true);
             }
         }
+    }
+
+    /// <summary>The chance in percent that the barrier stands on this placement.</summary>
+    public int ShowChance()
+    {
+        if (percentShowSpeed == 0) return percentShow;
+        const float startSpeed = 0.7f;
+        var climb = Modules.maxSpeedGame > startSpeed ? (Modules.speedGame - startSpeed) / (Modules.maxSpeedGame - startSpeed) : 0f;
+        return percentShow + (int)MathF.Round(percentShowSpeed * Math.Clamp(climb, 0f, 1f));
     }
 
     private bool IsNearFront() => transform.position.Z - lengthBarrier / 2f <= Modules.rangeTakeOff;

@@ -56,6 +56,7 @@ public sealed class CreatePoolTerrains : Component
             // During a flight the air pick-ups ride on the newest chunk: room for all of them keeps a flight from growing its child list.
             var high = Modules.poolOthers != null ? Modules.poolOthers.GetComponent<HighItemsController>() : null;
             if (high != null) instance.transform.ReserveChildren(instance.transform.childCount + high.listCoins.Count + high.listItems.Count);
+            CombatTargets.ReserveRoom(instance);
             instance.SetActive(false);
         }
         else

@@ -30,7 +30,8 @@ public sealed partial class TerrainController
     private static void SetPanelAvatar(GameObject panel, Texture2D? picture)
     {
         var avatar = AvatarOf(panel);
-        if (avatar != null) avatar.sprite = picture == null ? null : Sprite.Create(picture);
+        // The same picture keeps its sprite, so showing a badge again makes none.
+        if (avatar != null && avatar.sprite?.texture != picture) avatar.sprite = picture == null ? null : Sprite.Create(picture);
     }
 
     private static void SetPanelName(GameObject panel, string name)
@@ -45,11 +46,35 @@ public sealed partial class TerrainController
         if (effectAvatar == null || containEffectAvatar == null) return;
         if (Time.time - oldTimeEffect < badgeGap) return;
         oldTimeEffect = Time.time;
-        var badge = GameObject.Instantiate(effectAvatar, containEffectAvatar.transform);
+        // One copy of the template is kept and shown again, so a beaten score in a run clones nothing.
+        if (badgeShown == null || badgeShown.IsDestroyed) badgeShown = KeptBadge();
+        badgeShown.SetActive(true);
+        SetPanelAvatar(badgeShown, picture);
+        SetPanelName(badgeShown, text);
+        hideBadge.Schedule(badgeLife);
+    }
+
+    [CloneIgnore] private GameObject? badgeShown;
+
+    /// <summary>The badge copy under the holder, made now if the scene did not make it ahead.</summary>
+    public GameObject KeptBadge()
+    {
+        var holder = containEffectAvatar!.transform;
+        for (var i = 0; i < holder.childCount; i++)
+        {
+            var child = holder.GetChild(i).gameObject;
+            if (!child.IsDestroyed) return child;
+        }
+        var badge = GameObject.Instantiate(effectAvatar!, holder);
         badge.transform.localPosition = System.Numerics.Vector3.Zero;
-        SetPanelAvatar(badge, picture);
-        SetPanelName(badge, text);
-        GameObject.Destroy(badge, badgeLife);
+        badge.SetActive(false);
+        return badge;
+    }
+    [CloneIgnore] private TimedCall hideBadge;
+
+    private void HideBadgeWhenDue()
+    {
+        if (hideBadge.IsDue() && badgeShown != null && !badgeShown.IsDestroyed) badgeShown.SetActive(false);
     }
 
     /// <summary>Starts the download of the next opponent's picture; at most one per 0.2 s.</summary>

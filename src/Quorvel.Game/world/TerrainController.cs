@@ -53,6 +53,7 @@ public sealed partial class TerrainController : Component
     {
         if (callSpeedMap.IsDue()) UpdateSpeedMap();
         if (callSpeedBack.IsDue()) UpdateSpeedBack();
+        HideBadgeWhenDue();
     }
 
     /// <summary>Whether a speed step of the run or of the bonus entry is pending.</summary>

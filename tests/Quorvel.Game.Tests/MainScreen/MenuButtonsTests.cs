@@ -11,11 +11,10 @@ public class MenuButtonsTests : GameSceneScope
     private List<string> MenuButtons() => page.containUIMenu!.GetComponentsInChildren<Button>()
         .Select(b => b.gameObject.name).Where(n => !StartsRun.Contains(n)).ToList();
 
-    // What a press can change: which objects of the main screen show, the run state, the stored settings.
+    // What a press can change: which objects show anywhere in the scene, the run state, the stored settings.
     private string Signature()
     {
-        var canvas = page.containUIMenu!.transform.parent!.gameObject;
-        var shown = canvas.GetComponentsInChildren<Transform>(true).Where(t => t.gameObject.activeInHierarchy).Select(t => t.gameObject.name);
+        var shown = GameObject.FindObjectsOfType<Transform>().Select(t => t.gameObject.name).Order(StringComparer.Ordinal);
         SettingsStore.Current.SaveIfDirty();
         var stored = File.Exists(SettingsFile(dataDir)) ? File.ReadAllText(SettingsFile(dataDir)) : "";
         return string.Join(",", shown) + "|" + Modules.statusGame + "|" + stored + "|" + Modules.containShopItem?.activeSelf

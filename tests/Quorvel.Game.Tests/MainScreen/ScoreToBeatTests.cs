@@ -47,12 +47,12 @@ public class ScoreToBeatTests : GameSceneScope
         var holder = terrain.containEffectAvatar;
         Assert.NotNull(holder);
         Assert.NotNull(terrain.effectAvatar);
-        Assert.True(host.RunUntil(() => holder.transform.childCount > 0, 60 * 10), "no badge when the score was beaten");
+        Assert.True(host.RunUntil(() => holder.transform.childCount > 0 && holder.transform.GetChild(0).gameObject.activeSelf, 60 * 10), "no badge when the score was beaten");
         var badge = holder.transform.GetChild(0);
         Assert.Equal(AllLanguages.Get(AllLanguages.playHighScore, Modules.indexLanguage),
             Modules.GetChildObject(badge, "TextHighScore")!.GetComponent<Quorvel.Engine.Text>()!.text);
         Assert.False(panel.activeSelf);
         host.RunSeconds(1.2f);
-        Assert.Equal(0, holder.transform.childCount);
+        Assert.False(badge.gameObject.activeSelf, "the badge stayed");
     }
 }

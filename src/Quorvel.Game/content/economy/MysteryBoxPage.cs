@@ -13,7 +13,6 @@ public static class MysteryBoxPage
     public static GameObject Build()
     {
         var data = EconomyLibrary.Data;
-        var lang = Modules.indexLanguage;
         var container = new GameObject("ContainOpenBox");
         var holder = new GameObject("MainCamera", container.transform);
         var page = holder.AddComponent<PageOpenMysteryBox>();
@@ -29,7 +28,7 @@ public static class MysteryBoxPage
         page.textCoin = UiKit.Counter(bar.transform, "Coins", new Vector2(-160, 0), GameIcon.coin);
         page.textKey = UiKit.Counter(bar.transform, "Keys", new Vector2(0, 0), GameIcon.key);
         page.textBox = BoxCounter(bar.transform);
-        page.textTitlePage = UiKit.OneLine(UiKit.Label(canvas, "Title", new Vector2(0, 280), new Vector2(460, 60), 40, AllLanguages.Get(AllLanguages.shopChestBox, lang), TextAnchor.MiddleCenter, UiKit.gold), 20);
+        page.textTitlePage = UiKit.FromTable(UiKit.OneLine(UiKit.Label(canvas, "Title", new Vector2(0, 280), new Vector2(460, 60), 40, "", TextAnchor.MiddleCenter, UiKit.gold), 20), AllLanguages.shopChestBox);
 
         page.containBox = UiKit.Group(canvas, "ContainBox", new Vector2(0, 60), new Vector2(300, 300));
         page.containItemBonus = UiKit.Group(canvas, "ContainItemBonus", new Vector2(0, 60), new Vector2(300, 300));

@@ -25,7 +25,6 @@ public static class TimedRewardBoxes
     private static T Make<T>(Transform menu, Transform canvas, string name, Vector2 position, EconomyIcons.Kind icon, Color colour, int seconds, Action open)
         where T : CooldownBox, new()
     {
-        var lang = Modules.indexLanguage;
         var group = UiKit.Group(menu, name, position, new Vector2(96, 112));
         var box = group.AddComponent<T>();
         box.secondsCooldown = seconds;
@@ -42,7 +41,7 @@ public static class TimedRewardBoxes
         button.onClick.AddListener(open);
         face.raycastTarget = true;
         EconomyIcons.Build(face.transform, "Icon", icon, Vector2.Zero, 52);
-        box.textFree = UiKit.OneLine(UiKit.Label(g, "TextFree", new Vector2(0, -44), new Vector2(110, 24), 14, AllLanguages.Get(AllLanguages.menuGetFree, lang), TextAnchor.MiddleCenter, UiKit.gold), 9);
+        box.textFree = UiKit.FromTable(UiKit.OneLine(UiKit.Label(g, "TextFree", new Vector2(0, -44), new Vector2(110, 24), 14, "", TextAnchor.MiddleCenter, UiKit.gold), 9), AllLanguages.menuGetFree);
         box.textNumMenu = UiKit.Label(g, "TextNumMenu", new Vector2(28, 38), new Vector2(44, 24), 16, "0", TextAnchor.MiddleCenter);
 
         box.messageBox = Dialog(canvas, name + "Message", box, icon, colour);
@@ -51,7 +50,6 @@ public static class TimedRewardBoxes
 
     private static GameObject Dialog(Transform canvas, string name, CooldownBox box, EconomyIcons.Kind icon, Color colour)
     {
-        var lang = Modules.indexLanguage;
         var dialog = UiKit.Layer(canvas, name);
         var outside = UiKit.Backdrop(dialog.transform, "Outside", UiKit.shade).gameObject.AddComponent<Button>();
         outside.transition = Selectable.Transition.None;
@@ -69,7 +67,7 @@ public static class TimedRewardBoxes
         bar.fillAmount = 0f;
         box.boxProgress = bar;
         box.textStatus = UiKit.Label(c, "TextStatus", new Vector2(0, -96), new Vector2(340, 30), 18, "", TextAnchor.MiddleCenter, UiKit.gold);
-        box.textButton = UiKit.OneLine(UiKit.LabelOf(UiKit.Button(c, "ButtonViewAds", new Vector2(0, -152), new Vector2(240, 62), UiKit.green, AllLanguages.Get(AllLanguages.menuGetFree, lang), 26, box.ButtonViewAdsClick)), 14);
+        box.textButton = UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(c, "ButtonViewAds", new Vector2(0, -152), new Vector2(240, 62), UiKit.green, "", 26, box.ButtonViewAdsClick)), 14), AllLanguages.menuGetFree);
         dialog.SetActive(false);
         return dialog;
     }

@@ -11,7 +11,10 @@ public static class HeroAnimator
     public const string empty = "Empty";
     public const string idle = "Idle";
 
-    public static AnimatorController Build()
+    /// <summary>The strike of the attack clip, as a share of its length, when the weapon's shot leaves.</summary>
+    public const float strikeAt = 0.5f;
+
+    public static AnimatorController Build(int weapon = 0)
     {
         var c = new AnimatorController("Hero");
         c.AddBool("Run");
@@ -50,7 +53,7 @@ public static class HeroAnimator
 
         var action = c.AddLayer("Action");
         var actionEmpty = action.AddState(empty);
-        var attack = action.AddState(HeroClips.attack, HeroClips.Attack);
+        var attack = action.AddState(HeroClips.attack, AttackClip(weapon));
         actionEmpty.AddTransition(attack).When("Attack", true);
         attack.AddTransition(actionEmpty).AfterExitTime(1f).When("Attack", false);
 
@@ -60,6 +63,15 @@ public static class HeroAnimator
         bounceEmpty.AddTransition(flip).When("Trampoline", true);
         flip.AddTransition(bounceEmpty).AfterExitTime(1f).When("Trampoline", false);
         return c;
+    }
+
+    // The shared attack pose with the weapon's strike event.
+    private static AnimationClip AttackClip(int weapon)
+    {
+        var shared = HeroClips.Attack;
+        var clip = new AnimationClip(shared.name, shared.length, shared.sample, shared.wrapMode);
+        clip.AddEvent(shared.length * strikeAt, WShoot.AttackName(weapon));
+        return clip;
     }
 
     private static void Death(AnimatorControllerLayer layer, AnimatorState run, string name, AnimationClip clip, StatusHero kind)

@@ -26,6 +26,8 @@ public static class HeroModel
         Shapes.Box(body.transform, "Torso", new Vector3(0, 0.45f, 0), new Vector3(0.7f, 0.85f, 0.4f), look.shirt);
         Shapes.Box(body.transform, "Belt", new Vector3(0, 0.04f, 0), new Vector3(0.72f, 0.1f, 0.42f), belt);
         Shapes.Box(body.transform, "Badge", new Vector3(0.18f, 0.65f, 0.205f), new Vector3(0.14f, 0.14f, 0.02f), look.accent);
+        // Where the wings power-up hangs its wings: at the base of the neck, behind.
+        Shapes.Group(body.transform, "NeckPoint", new Vector3(0, 0.78f, -0.22f)).tag = PowerUpsScript.tagNeck;
 
         HeroArmour.Dress(armour, body.transform, head.transform, armLeft.transform, armRight.transform, legLeft.transform, legRight.transform, look);
         return model;

@@ -21,7 +21,7 @@ public static class HeroTemplates
     private const float salePrice = 4500f;
 
     private static List<GameObject>? templates;
-    private static AnimatorController? controller;
+    private static readonly AnimatorController?[] controllers = new AnimatorController?[WShoot.weaponCount];
 
     /// <summary>All templates in catalogue order ("0010", "0011" … "0056").</summary>
     public static List<GameObject> All
@@ -73,7 +73,9 @@ public static class HeroTemplates
         Shapes.Group(root.transform, "PointTop", new Vector3(0, 2.4f * look.height, 0));
         var model = HeroModel.Build(root.transform, look, armour);
         var animator = model.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller ??= HeroAnimator.Build();
+        // The armour's digit is also the weapon the hero carries; its attack animation fires that weapon's shot.
+        animator.runtimeAnimatorController = controllers[armour] ??= HeroAnimator.Build(armour);
+        model.AddComponent<WShoot>().arrows = ArrowModels.Weapons();
 
         var hc = root.AddComponent<HeroController>();
         Tune(hc);

@@ -14,7 +14,21 @@ public static class ScoreBeatenBadge
         var holder = UiKit.Group(playLayer, "ContainEffectAvatar", new Vector2(-140, 225), new Vector2(210, 64));
         terrain.containEffectAvatar = holder;
         terrain.effectAvatar = Template();
+        // Made with the scene, so the first beaten score of a run clones nothing.
+        var kept = terrain.KeptBadge();
+        // Its labels are laid out once with a long name, so the first badge of a run allocates nothing either.
+        // Without friends' pictures the badge shows the placeholder; its sprite is made now, not at the first beaten score.
+        var avatar = kept.transform.Find("Avatar")?.GetComponent<Image>();
+        if (avatar != null) avatar.sprite = Sprite.Create(PlaceholderAvatar.Picture);
+        foreach (var label in kept.GetComponentsInChildren<Text>(true))
+        {
+            label.text = longName;
+            label.PrepareLayout();
+            label.text = "";
+        }
     }
+
+    private const string longName = "WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW";
 
     private static GameObject Template()
     {
