@@ -24,6 +24,7 @@ public sealed class MatchClient : Component
     public string lastStatus = "";
 
     private MatchConnection? connection;
+    private bool pictureLogged;
 
     public static MatchClient? Current => Modules.networkManager?.GetComponent<MatchClient>();
 
@@ -119,22 +120,31 @@ public sealed class MatchClient : Component
                     findBox.RunCountTime();
                 }
                 if (textSearch != null) textSearch.text = e.text;
+                Log.Info($"Match found: {Modules.namePlayOnline} against {e.text}, seed {e.seed}");
                 Invoke(nameof(StartMatchRun), e.countdown);
                 break;
             case MatchEventKind.noOpponent:
                 lastStatus = "no opponent";
+                Log.Info("Match search: no opponent found");
                 if (phase == MatchPhase.searching) Fail(AllLanguages.Get(AllLanguages.playNoOpponent, Modules.indexLanguage));
                 break;
             case MatchEventKind.picture when phase == MatchPhase.running:
                 receiver?.SendImage(e.picture);
+                if (receiver != null && receiver.picturesShown == 1 && !pictureLogged)
+                {
+                    pictureLogged = true;
+                    Log.Info("Match: the opponent's picture is shown");
+                }
                 break;
             case MatchEventKind.result:
                 lastStatus = e.won ? "won" : "lost";
+                Log.Info($"Match result: {Modules.namePlayOnline} {lastStatus} ({e.text})");
                 Finish(e.won);
                 break;
             case MatchEventKind.failed:
             case MatchEventKind.lost:
                 lastStatus = e.kind == MatchEventKind.lost ? "connection lost" : e.text;
+                Log.Info("Match: " + lastStatus);
                 // Without the service the match cannot go on: the service counts a dropped player as the loser, and so
                 // does this screen, so it never waits for an outcome that cannot come.
                 if (phase is MatchPhase.running or MatchPhase.countdown) Finish(false);
@@ -164,6 +174,9 @@ public sealed class MatchClient : Component
         receiver?.imageLoading?.SetActive(true);
         sender?.CallStart();
         phase = MatchPhase.running;
+        pictureLogged = false;
+        if (receiver != null) receiver.picturesShown = 0;
+        Log.Info("Match run started");
         page.ClickPlayGame(false);
     }
 
