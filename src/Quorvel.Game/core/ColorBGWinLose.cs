@@ -22,6 +22,6 @@ public sealed class ColorBGWinLose : Component
         if (matBackground != null) matBackground.color = safe ? (win ? Modules.colourSafeWin : Modules.colourSafeLose) : win ? winBackground : loseBackground;
         if (matGlow != null) matGlow.color = safe ? (win ? Modules.colourSafeWin : Modules.colourSafeLose) : win ? winGlow : loseGlow;
         if (imageBackground != null) imageBackground.color = matBackground?.color ?? (safe ? (win ? Modules.colourSafeWin : Modules.colourSafeLose) : win ? winBackground : loseBackground);
-        if (imageGlow != null) imageGlow.color = matGlow?.color ?? (safe ? (win ? Modules.colourSafeWin : Modules.colourSafeLose) : win ? winGlow : loseGlow);
+        if (imageGlow != null) imageGlow.color = (matGlow?.color ?? (safe ? (win ? Modules.colourSafeWin : Modules.colourSafeLose) : win ? winGlow : loseGlow)) with { a = imageGlow.color.a };
     }
 }

@@ -103,6 +103,7 @@ public sealed class MatchClient : Component
         {
             case MatchEventKind.waiting:
                 lastStatus = "waiting";
+                Log.Info("Match search: waiting for an opponent");
                 break;
             case MatchEventKind.found when phase == MatchPhase.searching:
                 lastStatus = "found";

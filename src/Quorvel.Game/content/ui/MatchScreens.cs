@@ -92,7 +92,7 @@ public static class MatchScreens
     private static void BuildView(PageMainGame page, MatchClient client)
     {
         var play = page.containUIPlay!.transform;
-        var panel = UiKit.Panel(play, "PanelViewEnemy", new Vector2(-170, 230), new Vector2(100, 150), new Color(0, 0, 0, 0.55f), false);
+        var panel = UiKit.Panel(play, "PanelViewEnemy", new Vector2(-182, -40), new Vector2(100, 150), new Color(0, 0, 0, 0.55f), false);
         var view = panel.gameObject.AddComponent<RunEffectViewEnemy>();
         var p = panel.transform;
         var picture = new GameObject("ImageCheck", p);
@@ -135,7 +135,7 @@ public static class MatchScreens
         back.raycastTarget = false;
         var colours = back.gameObject.AddComponent<ColorBGWinLose>();
         colours.imageBackground = back;
-        colours.imageGlow = UiKit.Panel(back.transform, "Glow", new Vector2(0, 40), new Vector2(360, 360), new Color(0.6f, 1, 0.6f, 0.5f), false);
+        colours.imageGlow = UiKit.Panel(back.transform, "Glow", new Vector2(0, -40), new Vector2(300, 300), new Color(0.6f, 1, 0.6f, 0.35f), false);
         back.gameObject.SetActive(false);
         page.parentResultOnline = back.gameObject;
         // The banner is drawn over the background.
