@@ -51,7 +51,7 @@ public sealed class MatchClient : Component
         findBox?.CallStart();
         roomBox?.gameObject.SetActive(true);
         roomBox?.CallStart();
-        if (textSearch != null) textSearch.text = AllLanguages.Get(AllLanguages.playFindOpponent, Modules.indexLanguage);
+        if (textSearch != null) textSearch.text = AllLanguages.Get(AllLanguages.menuFindOpponents, Modules.indexLanguage);
         StartCoroutine(Connect(nameRoom));
     }
 

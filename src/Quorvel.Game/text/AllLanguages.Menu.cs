@@ -28,7 +28,6 @@ public static partial class AllLanguages
     public static readonly List<string> menuHero = TextTables.Key(nameof(menuHero));
     public static readonly List<string> menuShop = TextTables.Key(nameof(menuShop));
     public static readonly List<string> menuOnline = TextTables.Key(nameof(menuOnline));
-    public static readonly List<string> menuMatch = TextTables.Key(nameof(menuMatch));
     public static readonly List<string> menuPlay = TextTables.Key(nameof(menuPlay));
     public static readonly List<string> menuFindOpponents = TextTables.Key(nameof(menuFindOpponents));
 }

@@ -21,10 +21,9 @@ public static class MatchScreens
         page.panelTextEffectWinLose = Banner(canvas);
         BuildResult(canvas, page);
 
-        var lang = Modules.indexLanguage;
         var button = UiKit.Button(page.containUIMenu!.transform, "ButtonMatch", new Vector2(188, 40), new Vector2(96, 64), UiKit.red,
-            AllLanguages.Get(AllLanguages.menuMatch, lang), 20, client.QuickMatch);
-        UiKit.OneLine(UiKit.LabelOf(button), 12);
+            "", 20, client.QuickMatch);
+        UiKit.OneLine(UiKit.FromTable(UiKit.LabelOf(button), AllLanguages.menuOnline), 12);
     }
 
     private static void BuildSearch(Transform canvas, PageMainGame page, MatchClient client)
