@@ -15,6 +15,7 @@ internal static class BenchList
         ["items"] = Game.ItemsBench.Run,
         ["items-shots"] = Game.ItemsShots.Run,
         ["crash-soak"] = Game.CrashSoakBench.Run,
+        ["look-shots"] = Game.LookShots.Run,
         ["soak"] = Game.SoakBench.Run,
         ["restart-cycles"] = Game.RestartCyclesBench.Run,
     };

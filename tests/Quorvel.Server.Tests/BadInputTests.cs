@@ -207,12 +207,18 @@ public abstract class BadInputTests : StorageBackedTests
         using var tcp = new System.Net.Sockets.TcpClient();
         await tcp.ConnectAsync(IPAddress.Loopback, Service.BaseUri.Port);
         var stream = tcp.GetStream();
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head.Replace("\n", "\r\n") + "\r\n" + body));
         using var read = new MemoryStream();
-        var buffer = new byte[8192];
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(20));
-        try { int n; while ((n = await stream.ReadAsync(buffer, timeout.Token)) > 0) read.Write(buffer, 0, n); }
-        catch (IOException) { /* the server may close at once after its answer */ }
+        // Read while writing: the service may answer and close before it has read all that is sent.
+        var reading = Task.Run(async () =>
+        {
+            var buffer = new byte[8192];
+            try { int n; while ((n = await stream.ReadAsync(buffer, timeout.Token)) > 0) read.Write(buffer, 0, n); }
+            catch (IOException) { /* the server may close at once after its answer */ }
+        });
+        try { await stream.WriteAsync(Encoding.ASCII.GetBytes(head.Replace("\n", "\r\n") + "\r\n" + body)); }
+        catch (IOException) { /* closed by the service mid-way, after its answer */ }
+        await reading;
         var text = Encoding.UTF8.GetString(read.ToArray());
         var status = (HttpStatusCode)int.Parse(text.Split(' ', 3)[1], System.Globalization.CultureInfo.InvariantCulture);
         var split = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
@@ -229,7 +235,6 @@ public abstract class BadInputTests : StorageBackedTests
         var unlinked = await Client.RegisterDeviceAsync("unlinked-device");
         const string lone = "\\udc00"; // the six characters \udc00 of a JSON escape
         var profile = Profiles.Json(_ann.Id);
-        string Form(string data) => "Data=" + Uri.EscapeDataString(data);
         string Chunked(string path, string token) =>
             $"POST /{path} HTTP/1.1\nHost: 127.0.0.1\n{(token.Length > 0 ? $"Authorization: Bearer {token}\n" : "")}Content-Type: application/x-www-form-urlencoded\nTransfer-Encoding: chunked\nConnection: close\n";
 
@@ -241,10 +246,11 @@ public abstract class BadInputTests : StorageBackedTests
                 ("Data", $"{{\"Applicant_Id\":\"{_annUser}\",\"Receiver_Id\":\"{lone}\",\"Applicant_Score\":\"5\"}}"))),
             ("lone surrogate in an answer", HttpStatusCode.BadRequest, () => Client.PostAsync("zr/finish.php?", _bob.Token,
                 ("Data", $"{{\"Id_challenge\":\"{challenge}\",\"Score\":\"{lone}\"}}"))),
-            ("chunk size beyond any length", HttpStatusCode.BadRequest, () => RawAsync(Chunked("zr/salvar.php", _ann.Token), "FFFFFFFFFFFFFFFFFFFFFFFF\r\n" + Form(profile) + "\r\n0\r\n\r\n")),
-            ("chunk size of 2^31 to a top", HttpStatusCode.BadRequest, () => RawAsync(Chunked("GetScoreQV.php", ""), "80000000\r\ntable=useQuorvel&limit=3\r\n0\r\n\r\n")),
-            ("chunk size beyond any length to a sign-up", HttpStatusCode.BadRequest, () => RawAsync(Chunked("auth/signup", ""), "FFFFFFFFFFFFFFFFFFFF\r\nname=Eve\r\n0\r\n\r\n")),
-            ("chunks beyond the body limit", HttpStatusCode.RequestEntityTooLarge, () => RawAsync(Chunked("GetMissions.php", ""), "186A0\r\ntable=" + new string('a', 70_000))),
+            // Only the chunk's size line: the service refuses it before any data, and nothing is left unread.
+            ("chunk size beyond any length", HttpStatusCode.BadRequest, () => RawAsync(Chunked("zr/salvar.php", _ann.Token), "FFFFFFFFFFFFFFFFFFFFFFFF\r\n")),
+            ("chunk size of 2^31 to a top", HttpStatusCode.BadRequest, () => RawAsync(Chunked("GetScoreQV.php", ""), "80000000\r\n")),
+            ("chunk size beyond any length to a sign-up", HttpStatusCode.BadRequest, () => RawAsync(Chunked("auth/signup", ""), "FFFFFFFFFFFFFFFFFFFF\r\n")),
+            ("chunks beyond the body limit", HttpStatusCode.RequestEntityTooLarge, () => RawAsync(Chunked("GetMissions.php", ""), "186A0\r\ntable=" + new string('a', 66_000))),
             ("score post with another player's picture", HttpStatusCode.BadRequest, () => Client.PostScoreAsync(linked, "Ann", _bob.Picture, 900, "ES")),
             ("score post with a picture from an unlinked device", HttpStatusCode.BadRequest, () => Client.PostScoreAsync(unlinked, "Ann", _ann.Picture, 900, "ES")),
             ("profile with another player's picture", HttpStatusCode.BadRequest, () => SaveWith(v => v["Photo"] = _bob.Picture)),

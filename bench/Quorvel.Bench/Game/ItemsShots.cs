@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvel.Engine;
-using Quorvel.Engine.Raylib;
 using Quorvel.Game;
 
 namespace Quorvel.Bench.Game;
@@ -15,16 +14,11 @@ public static class ItemsShots
 {
     public static void Run(string[] args)
     {
-        var i = Array.IndexOf(args, "--out");
-        var dir = i >= 0 && i + 1 < args.Length ? args[i + 1] : Path.GetTempPath();
+        var dir = ShotWindow.OutDir(args);
         var data = Path.Combine(Path.GetTempPath(), "quorvel-shots-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
-        using var backend = new RaylibBackend { TargetFps = 0 };
-        if (!backend.Open(GameHost.WindowTitle, 480, 800))
-        {
-            Console.WriteLine("items-shots: no display; run under xvfb-run -a -s \"-screen 0 1024x1024x24\"");
-            return;
-        }
+        using var backend = ShotWindow.Open("items-shots");
+        if (backend == null) return;
         GameBoot.LoadSavedState(data);
         MainScreenContent.autoplay = true;
         using var loop = GameHost.CreateLoop(new GameOptions { Seed = 4 });
@@ -48,7 +42,7 @@ public static class ItemsShots
             {
                 case 0:
                     // A coin burst on screen: a coin was just taken.
-                    if (Modules.coinPlayer >= 5 && BurstPlaying()) Shot(backend, dir, "items-coins.png", ref step);
+                    if (Modules.coinPlayer >= 5 && BurstPlaying()) ShotWindow.Shot(backend, dir, "items-coins.png", ref step);
                     break;
                 case 1:
                     hero.RunFunctionItem(TypeItems.magnet, hero.transform.position.X, false);
@@ -56,7 +50,7 @@ public static class ItemsShots
                     waitFrames = 30;
                     break;
                 case 2:
-                    if (CoinsPulled() >= 2) Shot(backend, dir, "items-magnet.png", ref step);
+                    if (CoinsPulled() >= 2) ShotWindow.Shot(backend, dir, "items-magnet.png", ref step);
                     break;
                 case 3:
                     hero.RunFunctionItem(TypeItems.jetpack, hero.transform.position.X, true);
@@ -64,7 +58,7 @@ public static class ItemsShots
                     waitFrames = 150;
                     break;
                 case 4:
-                    if (Modules.useRocket && AirCoinsShown() >= 3) Shot(backend, dir, "items-jetpack.png", ref step);
+                    if (Modules.useRocket && AirCoinsShown() >= 3) ShotWindow.Shot(backend, dir, "items-jetpack.png", ref step);
                     break;
                 case 5:
                     if (Modules.useRocket || !hero.doneJumpHero || Modules.statusGame != StatusGame.play) break;
@@ -79,19 +73,12 @@ public static class ItemsShots
                     }
                     break;
                 case 7:
-                    Shot(backend, dir, "items-bonusroad.png", ref step);
+                    ShotWindow.Shot(backend, dir, "items-bonusroad.png", ref step);
                     break;
             }
         }
         MainScreenContent.autoplay = false;
         Console.WriteLine("items-shots: " + step + " of 8 steps, coins " + Modules.coinPlayer + ", errors " + loop.ErrorCount);
-    }
-
-    private static void Shot(RaylibBackend backend, string dir, string name, ref int step)
-    {
-        var path = Path.Combine(dir, name);
-        Console.WriteLine((backend.SaveScreenshot(path) ? "wrote " : "could not write ") + path);
-        step++;
     }
 
     private static bool BurstPlaying()

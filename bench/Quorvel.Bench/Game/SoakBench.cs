@@ -48,6 +48,9 @@ public static class SoakBench
             var start = Stopwatch.GetTimestamp();
             long firstHeap = 0;
             var firstObjects = 0;
+            // Pools and effects reach their working size in the first runs; growth after that is a leak.
+            long settledHeap = 0;
+            int settledObjects = 0, settledRuns = 0;
             for (var i = 0; i <= frames; i++)
             {
                 if (i % step == 0)
@@ -59,6 +62,12 @@ public static class SoakBench
                         firstHeap = heap;
                         firstObjects = objects;
                     }
+                    if (i == step)
+                    {
+                        settledHeap = heap;
+                        settledObjects = objects;
+                        settledRuns = pilot.runsEnded;
+                    }
                     using var self = Process.GetCurrentProcess();
                     Console.WriteLine(string.Format(inv, "  {0,8:F1}  {1,10}  {2,12}  {3,7:F1}  {4,10:F1}",
                         i / 3600.0, pilot.runsEnded, objects, heap / 1048576.0, self.WorkingSet64 / 1048576.0));
@@ -67,8 +76,11 @@ public static class SoakBench
                         Console.WriteLine(string.Format(inv, "  runs ended {0}, errors {1}, {2:F0} s of real time", pilot.runsEnded, host.Loop.ErrorCount, Stopwatch.GetElapsedTime(start).TotalSeconds));
                         Console.WriteLine(string.Format(inv, "  live objects {0} -> {1}, heap {2:F1} -> {3:F1} MB", firstObjects, objects, firstHeap / 1048576.0, heap / 1048576.0));
                         Console.WriteLine(pilot.runsEnded >= 10 ? "  runs end and restart: met" : "  runs end and restart: MISSED");
-                        // The menu and a run hold different numbers of objects; a leak grows with every run.
-                        Console.WriteLine(objects - firstObjects < Math.Max(50, pilot.runsEnded / 2) && heap < firstHeap * 1.5 + 8 * 1048576
+                        var later = pilot.runsEnded - settledRuns;
+                        Console.WriteLine(string.Format(inv, "  after the first tenth: live objects {0} -> {1} over {2} runs, heap {3:F1} -> {4:F1} MB",
+                            settledObjects, objects, later, settledHeap / 1048576.0, heap / 1048576.0));
+                        // A leak of one object every second run, or a tenth more heap, fails.
+                        Console.WriteLine(objects - settledObjects < Math.Max(1, later / 2) && heap < settledHeap * 1.1
                             ? "  flat memory: met" : "  flat memory: MISSED");
                     }
                 }

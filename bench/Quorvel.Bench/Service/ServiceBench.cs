@@ -117,8 +117,8 @@ public static class ServiceBench
 
     private static async Task<bool> RunOneAsync(Options o, string label, Dictionary<string, string?> settings)
     {
-        // Seed the storage directly, then run the service as its own process, as it is deployed (with the server
-        // garbage collector its runtimeconfig asks for), and load it from here over loopback.
+        // Seed the storage directly, then run the service as its own process, as it is deployed (with the garbage
+        // collector its runtimeconfig asks for), and load it from here over loopback.
         BenchPlayer[] players;
         var seedWatch = Stopwatch.StartNew();
         await using (var store = (SqlGameStore)GameServiceApp.CreateStore(BindOptions(settings)))
