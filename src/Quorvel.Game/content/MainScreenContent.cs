@@ -28,8 +28,8 @@ public static class MainScreenContent
         SceneryContent.Register();
         ItemContent.Register();
         CustomisationContent.Register();
-        OnlineContent.Register();
         CombatContent.Register();
+        OnlineContent.Register();
     }
 
     public static void Register()

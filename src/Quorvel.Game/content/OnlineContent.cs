@@ -30,10 +30,18 @@ public static class OnlineContent
         var canvas = UiKit.Canvas("CanvasOnline", 8).transform;
         identity.signInDialog = SignInScreen.Build(canvas);
 
+        // The ranking and challenge boxes open over the menu, in its canvas; the main screen knows them as its boxes.
+        var boxes = menu?.transform.parent ?? canvas;
         var ranking = ctx.mainCamera.AddComponent<RankingScript>();
-        var rankingPage = RankingScreen.Build(canvas, ranking);
+        var rankingPage = RankingScreen.Build(boxes, ranking);
         var challenges = ctx.mainCamera.AddComponent<NewChallengeScript>();
-        ChallengeBox.Build(canvas, challenges);
+        var challengeBox = ChallengeBox.Build(boxes, challenges);
+        if (page != null)
+        {
+            page.mesRanking = rankingPage;
+            page.mesNewChanllenge = challengeBox;
+            page.signInBox = identity.signInDialog.gameObject;
+        }
         if (menu != null) MenuButtons(menu.transform, ranking, rankingPage, challenges);
     }
 
@@ -45,30 +53,35 @@ public static class OnlineContent
         return new GameObject("FacebookController").AddComponent<FacebookController>();
     }
 
+    // The right-hand column under the shop holds the online buttons; the own row sits between the reward boxes and the shop.
     private static void MenuButtons(Transform menu, RankingScript ranking, GameObject rankingPage, NewChallengeScript challenges)
     {
         var holder = new GameObject("LoginFace", menu);
         RectTransform.Of(holder).Stretch();
         var login = holder.AddComponent<LoginFace>();
         var t = holder.transform;
-        login.buttonLogIn = UiKit.Button(t, "ButtonSignIn", new Vector2(150, -350), new Vector2(150, 52), UiKit.blue, OnlineTexts.SignIn, 20, login.ButtonLoginFacebook).gameObject;
-        login.buttonLogOut = UiKit.Button(t, "ButtonSignOut", new Vector2(150, -350), new Vector2(150, 52), UiKit.grey, OnlineTexts.SignOut, 18, login.ButtonLogOutFacebook).gameObject;
-        UiKit.Button(t, "ButtonRanking", new Vector2(-115, 185), new Vector2(200, 50), UiKit.blue, OnlineTexts.Ranking, 22, () =>
+        var size = new Vector2(130, 44);
+        var rankingButton = UiKit.Button(t, "ButtonRanking", new Vector2(172, 72), size, UiKit.blue, "", 18, () =>
         {
             Modules.PlayAudioClipFree(Modules.audioButton);
             rankingPage.SetActive(true);
             ranking.ButtonRanking();
         });
-        UiKit.Button(t, "ButtonChallenges", new Vector2(115, 185), new Vector2(200, 50), UiKit.gold, OnlineTexts.Challenges, 22, challenges.ButtonOpen);
+        UiKit.FromTable(UiKit.LabelOf(rankingButton), AllLanguages.ButtonTextRanking);
+        OnlineWidgets.Live(UiKit.Button(t, "ButtonChallenges", new Vector2(172, 24), size, UiKit.gold, "", 18, challenges.ButtonOpen), () => OnlineTexts.Challenges);
+        var signIn = UiKit.Button(t, "ButtonSignIn", new Vector2(172, -24), size, UiKit.green, "", 18, login.ButtonLoginFacebook);
+        UiKit.FromTable(UiKit.LabelOf(signIn), AllLanguages.topLoginFacebook);
+        login.buttonLogIn = signIn.gameObject;
+        login.buttonLogOut = OnlineWidgets.Live(UiKit.Button(t, "ButtonSignOut", new Vector2(172, -24), size, UiKit.grey, "", 16, login.ButtonLogOutFacebook), () => OnlineTexts.SignOut).gameObject;
 
-        var row = UiKit.Panel(t, "OwnRow", new Vector2(0, -100), new Vector2(260, 48), new Color(0, 0, 0, 0.45f), false).transform;
-        login.fbAvatar = UiKit.Panel(row, "Avatar", new Vector2(-106, 0), new Vector2(40, 40), Color.white, false);
-        login.fbName = UiKit.Label(row, "Name", new Vector2(-10, 0), new Vector2(140, 40), 20, "", TextAnchor.MiddleLeft);
-        login.fbScore = UiKit.Label(row, "Score", new Vector2(95, 0), new Vector2(70, 40), 18, "", TextAnchor.MiddleRight, UiKit.gold);
+        var row = UiKit.Panel(t, "OwnRow", new Vector2(0, 188), new Vector2(180, 40), new Color(0, 0, 0, 0.45f), false).transform;
+        login.fbAvatar = UiKit.Panel(row, "Avatar", new Vector2(-70, 0), new Vector2(34, 34), Color.white, false);
+        login.fbName = UiKit.Label(row, "Name", new Vector2(0, 0), new Vector2(100, 36), 18, "", TextAnchor.MiddleLeft);
+        login.fbScore = UiKit.Label(row, "Score", new Vector2(62, 0), new Vector2(50, 36), 14, "", TextAnchor.MiddleRight, UiKit.gold);
 
-        login.textOffline = UiKit.Label(t, "TextOffline", new Vector2(0, 140), new Vector2(300, 30), 18, OnlineTexts.Offline, TextAnchor.MiddleCenter, UiKit.red);
+        login.textOffline = OnlineWidgets.Live(UiKit.Label(t, "TextOffline", new Vector2(0, 140), new Vector2(200, 30), 18, "", TextAnchor.MiddleCenter, UiKit.red), () => OnlineTexts.Offline);
         login.textOffline.gameObject.SetActive(false);
-        login.awaitPanel = UiKit.Label(t, "AwaitPanel", new Vector2(0, -40), new Vector2(300, 30), 18, OnlineTexts.Waiting).gameObject;
-        login.logoutPanel = UiKit.Label(t, "LogoutPanel", new Vector2(0, -40), new Vector2(300, 30), 18, OnlineTexts.SignedOut, TextAnchor.MiddleCenter, UiKit.gold).gameObject;
+        login.awaitPanel = OnlineWidgets.Live(UiKit.Label(t, "AwaitPanel", new Vector2(0, -40), new Vector2(300, 30), 18, ""), () => OnlineTexts.Waiting).gameObject;
+        login.logoutPanel = OnlineWidgets.Live(UiKit.Label(t, "LogoutPanel", new Vector2(0, -40), new Vector2(300, 30), 18, "", TextAnchor.MiddleCenter, UiKit.gold), () => OnlineTexts.SignedOut).gameObject;
     }
 }

@@ -35,6 +35,8 @@ public sealed partial class PageMainGame
         var last = Modules.fbHighScore.Count - 1;
         if (last >= 0 && last < Modules.fbNameEnemy.Count && last < Modules.fbAvatarEnemy.Count)
         {
+            // The placeholder until the rival's picture is in (or for good, when the rival has none).
+            if (avatar != null) avatar.sprite = OnlinePictures.Placeholder();
             StartCoroutine(LoadImage(Modules.fbAvatarEnemy[last]));
             if (label != null) label.text = Modules.fbNameEnemy[last].ToUpperInvariant();
             Modules.totalScoreNow = Modules.fbHighScore[last];

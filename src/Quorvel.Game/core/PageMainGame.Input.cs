@@ -152,7 +152,7 @@ public sealed partial class PageMainGame
         && !Active(mesPauseGame) && !Active(mesSaveMeBox) && !Active(mesNotEnoughKey) && !Active(getSkisBox) && !Active(getKeysBox)
         && !Active(missionsBox) && !Active(challengeBox) && !Active(listLanguageBox) && !Active(mesCountTime) && !Active(rateBox)
         && !Active(shareFBBox) && !Active(inviteFBBox) && !Active(networkBox) && !Active(roomBox) && !Active(findOpponentsBox)
-        && !Active(bonusFirstBox) && !Active(resultOnlineBox);
+        && !Active(bonusFirstBox) && !Active(resultOnlineBox) && !Active(signInBox);
 
     private static bool Active(GameObject? box) => box != null && box.activeSelf;
 }

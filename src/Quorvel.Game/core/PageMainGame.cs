@@ -29,6 +29,8 @@ public sealed partial class PageMainGame : Component, ILanguagePage
         missionsBox, challengeBox, getSkisBox, getKeysBox, shareFBBox, inviteFBBox, networkBox, roomBox, findOpponentsBox,
         bonusFirstBox, resultOnlineBox, mesPauseGame, mesSaveMeBox, mesNotEnoughKey;
     public GameObject? panelSorry;
+    // The game's own sign-in dialog.
+    public GameObject? signInBox;
 
     // Run start.
     public GameObject? parentCam;

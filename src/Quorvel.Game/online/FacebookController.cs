@@ -120,6 +120,7 @@ public sealed class FacebookController : Component
 
     private IEnumerator GraphRequests()
     {
+        yield return ServiceTokens.LinkDevice();
         var name = new ServiceAnswer();
         yield return ServiceClient.Get("graph/me?fields=first_name", name);
         DisplayUsername(name);

@@ -35,17 +35,9 @@ public sealed partial class NewChallengeScript
 
     private IEnumerator GetChallenges()
     {
-        var form = new WebForm();
-        form.AddField("User", Modules.userId);
         var answer = new ServiceAnswer();
-        yield return ServiceClient.Post(urlChallenges, form, ServiceAccess.player, answer);
-        if (!answer.ok)
-        {
-            Log.Info("Challenge history: " + (answer.error ?? "HTTP " + answer.status));
-            yield break;
-        }
-        Log.Info(answer.text);
-        if (!CountedAnswer.Split(answer.text, out var head, out var json)) yield break;
+        yield return PlayerLists.Ask(urlChallenges, "Challenge history", answer);
+        if (!answer.ok || !CountedAnswer.Split(answer.text, out var head, out var json)) yield break;
         echoSplit = [head, json];
         var list = JsonRecord.FromJson<ChallengesList>(json);
         if (list == null) yield break;
@@ -78,17 +70,9 @@ public sealed partial class NewChallengeScript
 
     private IEnumerator GetPendings()
     {
-        var form = new WebForm();
-        form.AddField("User", Modules.userId);
         var answer = new ServiceAnswer();
-        yield return ServiceClient.Post(urlPending, form, ServiceAccess.player, answer);
-        if (!answer.ok)
-        {
-            Log.Info("Pending challenges: " + (answer.error ?? "HTTP " + answer.status));
-            yield break;
-        }
-        Log.Info(answer.text);
-        if (!CountedAnswer.Split(answer.text, out var head, out var json)) yield break;
+        yield return PlayerLists.Ask(urlPending, "Pending challenges", answer);
+        if (!answer.ok || !CountedAnswer.Split(answer.text, out var head, out var json)) yield break;
         echoSplit = [head, json];
         var list = JsonRecord.FromJson<PendingList>(json);
         if (list == null) yield break;

@@ -79,13 +79,8 @@ public sealed partial class NewChallengeScript : Component
     private IEnumerator GetListChallenge()
     {
         var answer = new ServiceAnswer();
-        yield return ServiceClient.Post(urlList, UserForm(), ServiceAccess.player, answer);
-        if (!answer.ok)
-        {
-            Log.Info("Challenge list: " + (answer.error ?? "HTTP " + answer.status));
-            yield break;
-        }
-        Log.Info(answer.text);
+        yield return PlayerLists.Ask(urlList, "Challenge list", answer);
+        if (!answer.ok) yield break;
         var list = JsonRecord.FromJson<OpponentList>(answer.text);
         if (list == null || containerList == null || rowTemplateList == null) yield break;
         myObject = [.. list.Ranking];
@@ -213,13 +208,6 @@ public sealed partial class NewChallengeScript : Component
         if (imageButtonList != null) imageButtonList.color = panel == panelList ? buttonOn : buttonOff;
         if (imageButtonHistoric != null) imageButtonHistoric.color = panel == panelHistoric ? buttonOn : buttonOff;
         if (imageButtonPending != null) imageButtonPending.color = panel == panelPending ? buttonOn : buttonOff;
-    }
-
-    private static WebForm UserForm()
-    {
-        var form = new WebForm();
-        form.AddField("User", Modules.userId);
-        return form;
     }
 
     private GameObject NewRow(GameObject template, Transform container, string name, int place)

@@ -16,6 +16,7 @@ public static class OnlineTexts
     public static string Cancel => T("Cancel", "Cancelar");
     public static string Close => T("Close", "Cerrar");
     public static string Copy => T("Copy", "Copiar");
+    public static string Paste => T("Paste", "Pegar");
     public static string KeyNote => T("Your account key, shown only now. Keep it to continue on another machine:",
         "Tu clave de cuenta, solo se muestra ahora. Guárdala para continuar en otro equipo:");
     public static string SignInFailed => T("Sign-in failed. Check the key and try again.", "No se pudo iniciar sesión. Revisa la clave.");

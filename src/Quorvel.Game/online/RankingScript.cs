@@ -25,19 +25,9 @@ public sealed class RankingScript : Component
 
     public IEnumerator GetRanking()
     {
-        var form = new WebForm();
-        form.AddField("User", Modules.userId);
         var answer = new ServiceAnswer();
-        yield return ServiceClient.Post(url, form, ServiceAccess.player, answer);
-        if (!answer.ok)
-        {
-            Log.Info("Ranking: " + (answer.error ?? "HTTP " + answer.status));
-        }
-        else
-        {
-            Log.Info(answer.text);
-            Show(answer.text);
-        }
+        yield return PlayerLists.Ask(url, "Ranking", answer);
+        if (answer.ok) Show(answer.text);
         if (myPuesto != null) myPuesto.text = OnlineTexts.MyPlace + myPlace;
     }
 

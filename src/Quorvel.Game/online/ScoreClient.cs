@@ -49,7 +49,7 @@ public static class ScoreClient
         }
         else
         {
-            Log.Info("Score post not accepted: " + (answer.error ?? "HTTP " + answer.status));
+            Log.Info("Score post not accepted: " + (answer.error ?? "HTTP " + answer.status) + (answer.status is >= 400 and < 500 ? " " + answer.text : ""));
         }
         postPending = !done;
         accepted(done);

@@ -31,17 +31,21 @@ public static class ServiceTokens
         yield break;
     }
 
+    // The registration in flight: a second one waits for it, so two answers cannot leave a token of one id with another id.
+    private static WebRequest? deviceRequest;
+
     private static IEnumerator RenewDevice()
     {
+        // The request ends by itself (its time limit), whatever becomes of the routine that sent it.
+        while (deviceRequest != null && !deviceRequest.isDone) yield return null;
         var answer = new ServiceAnswer();
-        var form = new WebForm();
-        form.AddField("deviceId", DeviceId());
-        yield return ServiceClient.Post("auth/device", form, ServiceAccess.none, answer);
+        yield return RegisterDevice(DeviceId(), answer);
         if (answer.status is 401 or 403 or 409)
         {
             // The id is held by a token this installation lost: the service gives a fresh id.
+            PlayerPrefs.DeleteKey(OnlineKeys.deviceToken);
             answer = new ServiceAnswer();
-            yield return ServiceClient.Post("auth/device", new WebForm(), ServiceAccess.none, answer);
+            yield return RegisterDevice("", answer);
         }
         if (!answer.ok)
         {
@@ -54,6 +58,31 @@ public static class ServiceTokens
         PlayerPrefs.SetString(OnlineKeys.deviceToken, device.access_token);
         PlayerPrefs.Save();
     }
+
+    /// <summary>
+    /// Registers (or renews) the device; with a signed-in player the device is linked to that player, so its
+    /// score posts may carry the player's picture.
+    /// </summary>
+    private static IEnumerator RegisterDevice(string deviceId, ServiceAnswer answer)
+    {
+        if (!ServiceClient.hasService)
+        {
+            answer.Fail("No game service");
+            yield break;
+        }
+        var form = new WebForm();
+        if (deviceId.Length > 0) form.AddField("deviceId", deviceId);
+        var player = ServiceClient.Token(ServiceAccess.player);
+        if (player.Length > 0) form.AddField("player_token", player);
+        using var request = WebRequest.Post(ServiceClient.Url("auth/device"), form, ServiceClient.Headers(ServiceClient.Token(ServiceAccess.device)), Modules.maxTime);
+        deviceRequest = request;
+        yield return request;
+        answer.From(request);
+        ServiceClient.Note(answer);
+    }
+
+    /// <summary>After a sign-in: the device is linked to the player (renewing its token), so the score posts show the player's picture.</summary>
+    public static IEnumerator LinkDevice() => RenewDevice();
 
     private static IEnumerator RenewPlayer()
     {

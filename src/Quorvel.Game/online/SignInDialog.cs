@@ -12,6 +12,7 @@ public sealed class SignInDialog : Component
     public TextEntry? nameEntry, keyEntry;
     public GameObject? panelName, panelKey, panelShowKey;
     public Text? textKey, textError;
+    public GameObject? buttonCancel;
     public bool busy;
 
     private FacebookController? caller;
@@ -33,6 +34,8 @@ public sealed class SignInDialog : Component
         panelName?.SetActive(panel == panelName);
         panelKey?.SetActive(panel == panelKey);
         panelShowKey?.SetActive(panel == panelShowKey);
+        // Once the account exists there is nothing to cancel: the key is shown and OK closes.
+        buttonCancel?.SetActive(panel != panelShowKey);
     }
 
     public void ButtonCreateClick()

@@ -6,8 +6,8 @@ using System.Text;
 namespace Quorvel.Game.Tests.Progression;
 
 /// <summary>
-/// A stand-in score service on 127.0.0.1 for the mission script: it answers each request with the next
-/// queued reply (the last one repeats), and can hold a request open without answering.
+/// A stand-in score service on 127.0.0.1 for the mission script: it answers each mission request with the next
+/// queued reply (the last one repeats), and can hold a request open without answering; other paths get 404.
 /// </summary>
 public sealed class MissionServer : IDisposable
 {
@@ -64,6 +64,12 @@ public sealed class MissionServer : IDisposable
             {
                 var stream = client.GetStream();
                 var request = await Read(stream);
+                // The game's other requests to its service (score post, tops, sign-in) are not the mission script's.
+                if (!request.StartsWith("POST /GetMissions.php", StringComparison.Ordinal))
+                {
+                    await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 404 X\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
+                    return;
+                }
                 if (replies.TryDequeue(out var next)) last = next;
                 var reply = last;
                 Requests.Enqueue(request);

@@ -8,13 +8,10 @@ public static class ChallengeBox
 {
     public static GameObject Build(Transform canvas, NewChallengeScript s)
     {
-        var root = UiKit.Layer(canvas, "ChallengeBox");
-        UiKit.Backdrop(root.transform, "Shade", UiKit.shade);
-        var card = UiKit.Card(root.transform, "Card", Vector2.Zero, new Vector2(450, 640), UiKit.blue).transform;
-        UiKit.Label(card, "Title", new Vector2(0, 288), new Vector2(400, 50), 32, OnlineTexts.Challenges);
-        s.imageButtonList = Tab(card, "TabList", -145, OnlineTexts.TabList, s.ButtonLista);
-        s.imageButtonHistoric = Tab(card, "TabHistory", 0, OnlineTexts.TabHistory, s.ButtonHistorial);
-        s.imageButtonPending = Tab(card, "TabPending", 145, OnlineTexts.TabPending, s.ButtonPendientes);
+        var card = OnlineWidgets.Box(canvas, "ChallengeBox", new Vector2(450, 640), () => OnlineTexts.Challenges, out var root);
+        s.imageButtonList = Tab(card, "TabList", -145, () => OnlineTexts.TabList, s.ButtonLista);
+        s.imageButtonHistoric = Tab(card, "TabHistory", 0, () => OnlineTexts.TabHistory, s.ButtonHistorial);
+        s.imageButtonPending = Tab(card, "TabPending", 145, () => OnlineTexts.TabPending, s.ButtonPendientes);
 
         var size = new Vector2(420, 420);
         var list = UiKit.Group(card, "PanelList", new Vector2(0, -10), size);
@@ -33,15 +30,16 @@ public static class ChallengeBox
         s.containerPending = OnlineWidgets.ScrollList(pending.transform, "ListPending", Vector2.Zero, size);
         s.rowTemplatePending = PendingRow(s.containerPending);
 
-        s.buttonRetar = UiKit.Button(card, "ButtonRetar", new Vector2(-105, -272), new Vector2(200, 54), UiKit.green, OnlineTexts.Challenge, 24, s.BtnRetar).gameObject;
-        UiKit.Button(card, "ButtonCloseChallenge", new Vector2(115, -272), new Vector2(180, 54), UiKit.red, OnlineTexts.Close, 22, s.ButtonCloseClick);
+        s.buttonRetar = OnlineWidgets.Live(UiKit.Button(card, "ButtonRetar", new Vector2(-105, -272), new Vector2(200, 54), UiKit.green, "", 24, s.BtnRetar), () => OnlineTexts.Challenge).gameObject;
+        OnlineWidgets.Live(UiKit.Button(card, "ButtonCloseChallenge", new Vector2(115, -272), new Vector2(180, 54), UiKit.red, "", 22, s.ButtonCloseClick), () => OnlineTexts.Close);
         s.myChallengeBox = root;
+        root.AddComponent<OnlineBackKey>().close = s.ButtonCloseClick;
         root.SetActive(false);
         return root;
     }
 
-    private static Image Tab(Transform card, string name, float x, string label, Action click) =>
-        UiKit.Button(card, name, new Vector2(x, 230), new Vector2(138, 44), UiKit.grey, label, 20, click).GetComponent<Image>()!;
+    private static Image Tab(Transform card, string name, float x, Func<string> label, Action click) =>
+        OnlineWidgets.Live(UiKit.Button(card, name, new Vector2(x, 230), new Vector2(138, 44), UiKit.grey, "", 20, click), label).GetComponent<Image>()!;
 
     private static GameObject OpponentRow(Transform content)
     {
@@ -76,8 +74,8 @@ public static class ChallengeBox
         OnlineWidgets.Picture(row.transform, "Photo", -170, 52);
         OnlineWidgets.Cell(row.transform, "Name", -60, 150, 40, 20, TextAnchor.MiddleLeft);
         OnlineWidgets.Cell(row.transform, "Score", 50, 80, 40, 20, TextAnchor.MiddleRight);
-        UiKit.Button(row.transform, "ButtonAccept", new Vector2(128, 0), new Vector2(70, 44), UiKit.green, OnlineTexts.Accept, 18, () => { });
-        UiKit.Button(row.transform, "ButtonDecline", new Vector2(180, 0), new Vector2(40, 44), UiKit.red, OnlineTexts.Decline, 16, () => { });
+        OnlineWidgets.Live(UiKit.Button(row.transform, "ButtonAccept", new Vector2(128, 0), new Vector2(70, 44), UiKit.green, "", 18, () => { }), () => OnlineTexts.Accept);
+        OnlineWidgets.Live(UiKit.Button(row.transform, "ButtonDecline", new Vector2(180, 0), new Vector2(40, 44), UiKit.red, "", 16, () => { }), () => OnlineTexts.Decline);
         row.SetActive(false);
         return row;
     }

@@ -8,6 +8,31 @@ public static class OnlineWidgets
 {
     public static readonly Color rowInk = UiKit.ink;
 
+    /// <summary>Keeps <paramref name="label"/> on <paramref name="text"/> in the current language.</summary>
+    public static Text Live(Text label, Func<string> text)
+    {
+        var bound = label.gameObject.GetComponent<OnlineLabel>() ?? label.gameObject.AddComponent<OnlineLabel>();
+        bound.text = text;
+        bound.ChangeAllLanguage();
+        return label;
+    }
+
+    public static Button Live(Button button, Func<string> text)
+    {
+        Live(UiKit.LabelOf(button), text);
+        return button;
+    }
+
+    /// <summary>A box over the screen: the dimmed backdrop, the card and its title; returns the card.</summary>
+    public static Transform Box(Transform canvas, string name, Vector2 size, Func<string> title, out GameObject root)
+    {
+        root = UiKit.Layer(canvas, name);
+        UiKit.Backdrop(root.transform, "Shade", UiKit.shade);
+        var card = UiKit.Card(root.transform, "Card", Vector2.Zero, size, UiKit.blue).transform;
+        Live(UiKit.Label(card, "Title", new Vector2(0, size.Y / 2 - 32), new Vector2(400, 50), 32, ""), title);
+        return card;
+    }
+
     /// <summary>A clipped, vertically scrolling area; rows go into the returned content, top first.</summary>
     public static Transform ScrollList(Transform parent, string name, Vector2 position, Vector2 size)
     {

@@ -8,10 +8,7 @@ public static class RankingScreen
 {
     public static GameObject Build(Transform canvas, RankingScript ranking)
     {
-        var root = UiKit.Layer(canvas, "RankingPage");
-        UiKit.Backdrop(root.transform, "Shade", UiKit.shade);
-        var card = UiKit.Card(root.transform, "Card", new Vector2(0, 0), new Vector2(450, 620), UiKit.blue).transform;
-        UiKit.Label(card, "Title", new Vector2(0, 278), new Vector2(400, 50), 32, OnlineTexts.Ranking);
+        var card = OnlineWidgets.Box(canvas, "RankingPage", new Vector2(450, 620), () => AllLanguages.Get(AllLanguages.ButtonTextRanking, Modules.indexLanguage), out var root);
         ranking.myPuesto = UiKit.Label(card, "TextMyPlace", new Vector2(0, 225), new Vector2(400, 36), 22, "", TextAnchor.MiddleCenter, UiKit.gold);
         var content = OnlineWidgets.ScrollList(card, "ListRanking", new Vector2(0, -10), new Vector2(420, 420));
         ranking.rowContainer = content;
@@ -22,11 +19,13 @@ public static class RankingScreen
         OnlineWidgets.Cell(row.transform, "Score", 140, 120, 36, 20, TextAnchor.MiddleRight);
         row.SetActive(false);
         ranking.rowTemplate = row;
-        UiKit.Button(card, "ButtonCloseRanking", new Vector2(0, -268), new Vector2(200, 50), UiKit.red, OnlineTexts.Close, 22, () =>
+        void Close()
         {
             Modules.PlayAudioClipFree(Modules.audioButton);
             root.SetActive(false);
-        });
+        }
+        OnlineWidgets.Live(UiKit.Button(card, "ButtonCloseRanking", new Vector2(0, -268), new Vector2(200, 50), UiKit.red, "", 22, Close), () => OnlineTexts.Close);
+        root.AddComponent<OnlineBackKey>().close = Close;
         root.SetActive(false);
         return root;
     }
