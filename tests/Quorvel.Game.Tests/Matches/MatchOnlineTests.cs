@@ -75,8 +75,10 @@ public class MatchOnlineTests : OnlineScope
         Until(() => Modules.resultOnlineBox!.activeSelf, "the result box");
         Assert.Equal((1, 0, 1), (Modules.winNow, Modules.loseNow, Modules.totalWin));
         Assert.Equal(StatusGame.stop, Modules.statusGame);
-        Assert.StartsWith(Modules.namePlayOnline + ";", Top());
-        Assert.EndsWith(";1", Top().Split('\n')[0]);
+        // The winner's device with one win (the game's own score post may since have given it its post name).
+        var top = Top().Split('\n');
+        Assert.Single(top);
+        Assert.EndsWith(";1", top[0]);
         Press("ButtonOkay");
         Assert.Equal(StatusGame.menu, Modules.statusGame);
         Assert.False(client.busy);
