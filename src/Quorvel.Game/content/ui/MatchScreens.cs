@@ -21,7 +21,8 @@ public static class MatchScreens
         page.panelTextEffectWinLose = Banner(canvas);
         BuildResult(canvas, page);
 
-        var button = UiKit.Button(page.containUIMenu!.transform, "ButtonMatch", new Vector2(188, 40), new Vector2(96, 64), UiKit.red,
+        // Level with the hero button, on the other side of the best score: the right column above holds the online buttons.
+        var button = UiKit.Button(page.containUIMenu!.transform, "ButtonMatch", new Vector2(186, -165), new Vector2(100, 46), UiKit.red,
             "", 20, client.QuickMatch);
         UiKit.OneLine(UiKit.FromTable(UiKit.LabelOf(button), AllLanguages.menuOnline), 12);
     }
