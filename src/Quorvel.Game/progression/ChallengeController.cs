@@ -10,6 +10,8 @@ namespace Quorvel.Game;
 public sealed class ChallengeController : GoalBox
 {
     public Text? textValueText;
+    // The reward of the word on offer ("+200", or "+min-max" for a range).
+    public Text? textReward;
     public string _resuilt = "";
     // Position in the word rotation; starts at the first word at each launch.
     public int countWord;
@@ -38,8 +40,9 @@ public sealed class ChallengeController : GoalBox
 
     public void SetValueContent(string text)
     {
-        if (!GoalText.TryChallenge(text, out var word, out _, out _, out _)) return;
+        if (!GoalText.TryChallenge(text, out var word, out _, out var min, out var max)) return;
         if (textValueText != null) textValueText.text = word;
+        if (textReward != null) textReward.text = "+" + Number(min) + (max > min ? "-" + Number(max) : "");
         Log.Info(text);
     }
 
@@ -109,6 +112,8 @@ public sealed class ChallengeController : GoalBox
         if (GoalActive || ShowsNoContent || Modules.dataChallengeNew.Length == 0) return;
         GetNewChallenge();
     }
+
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static bool Acceptable(string text) =>
         GoalText.TryChallenge(text, out _, out _, out _, out _) && (Modules.newChallenge || text != Modules.dataChallengeOld);

@@ -22,6 +22,8 @@ public sealed class RetosScript : Component
     // The calendar day whose challenge was won in this run; it is used up once the run's coins are booked.
     private string wonDay = "";
     private int wonIndex = -1;
+    // The day the armed challenge belongs to, read at run start: play itself never reads the clock.
+    private string armedDay = "";
 
     public RetosScript()
     {
@@ -41,7 +43,9 @@ public sealed class RetosScript : Component
         var spanish = Modules.indexLanguage == RetosTexts.spanish;
         Array.Copy(spanish ? RetosTexts.announceEs : RetosTexts.announceEn, stringChallenge, DailyChallenges.count);
         Array.Copy(spanish ? RetosTexts.winEs : RetosTexts.winEn, stringWinChallenge, DailyChallenges.count);
-        var i = DailyChallenges.IndexOfDay(RetosLinks.today());
+        var now = RetosLinks.today();
+        armedDay = DailyChallenges.DateKey(now);
+        var i = DailyChallenges.IndexOfDay(now);
         if (day == "0") Log.Info("Dia 0 - count reto 9");
         enableChallenge[i] = true;
         ShowPanel(stringChallenge[i]);
@@ -97,7 +101,7 @@ public sealed class RetosScript : Component
     {
         DailyGoal.runSeconds => myTime > c.threshold,
         DailyGoal.score => Modules.scorePlayer > c.threshold,
-        DailyGoal.bothPowerUps => (RetosLinks.usedWings?.Invoke() ?? false) && (RetosLinks.usedShield?.Invoke() ?? false),
+        DailyGoal.bothPowerUps => Modules.usedWings && Modules.usedShield,
         DailyGoal.everyEnemyKind => Modules.deadEnemy_1 && Modules.deadEnemy_2 && Modules.deadEnemy_3
             && Modules.deadEnemy_4 && Modules.deadEnemy_5 && Modules.deadEnemy_6,
         _ => Modules.deadEnemies >= c.threshold,
@@ -110,7 +114,7 @@ public sealed class RetosScript : Component
         ShowPanel(stringWinChallenge[i]);
         Modules.EarnRunCoins(DailyChallenges.table[i].reward);
         if (Modules.textCoinPlay != null) Modules.textCoinPlay.text = ItemInformation.CountText(Modules.coinPlayer);
-        wonDay = DailyChallenges.DateKey(RetosLinks.today());
+        wonDay = armedDay;
         wonIndex = i;
         available = false;
     }

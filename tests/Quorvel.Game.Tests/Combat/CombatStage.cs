@@ -8,7 +8,7 @@ namespace Quorvel.Game.Tests.Combat;
 /// A bare loop with the combat pool: targets built from the chunk data's kinds stand still on the
 /// track, projectiles are fired at them through the launcher and fly by real physics steps.
 /// </summary>
-public abstract class CombatStage : SharedStateScope
+public abstract class CombatStage : SharedStateScope, IDisposable
 {
     protected readonly HeadlessHost host = new(3, 0.02f);
     protected readonly CombatPool pool;

@@ -133,6 +133,31 @@ public sealed class PowerUpBarTests : ItemGame
         Assert.True(Powers.ShieldUp);
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("bonusRoad")]
+    [InlineData("locked")]
+    [InlineData("over")]
+    public void Presses_outside_play_on_the_bonus_road_or_while_locked_spend_nothing(string when)
+    {
+        Modules.totalSavior = 2;
+        Modules.totalFireballs = 2;
+        StartRun();
+        switch (when)
+        {
+            case "pause": Modules.statusGame = StatusGame.pause; break;
+            case "bonusRoad": Modules.BonusRoadActive = true; break;
+            case "locked": Powers.blockPowerupsButtons = true; break;
+            case "over": Modules.statusGame = StatusGame.over; break;
+        }
+        Powers.ButtonSavior();
+        Powers.ButtonFireballs();
+        Assert.Equal(2, Modules.totalSavior);
+        Assert.Equal(2, Modules.totalFireballs);
+        Assert.Equal(0, CombatPool.Current!.InUse(ArrowModels.Fireball));
+        Modules.BonusRoadActive = false;
+    }
+
     [Fact]
     public void A_spent_charge_is_saved_at_once()
     {

@@ -21,6 +21,7 @@ public sealed class ChallengeBoxTests : GoalBoxScope
         Boot();
         host.Tap(challengeButton);
         Assert.Equal("VIDA", challenge.textValueText!.text);
+        Assert.Equal("+200", challenge.textReward!.text);
         Assert.Equal("Cancel", Label(challenge));
         host.Tap(closeButton);
         StartRun();

@@ -2,7 +2,7 @@ using Quorvel.Game.Tests.MainScreen;
 
 namespace Quorvel.Game.Tests.Progression;
 
-/// <summary>The real game with the daily challenges' date and power-up flags put back afterwards.</summary>
+/// <summary>The real game with the daily challenges' date put back afterwards.</summary>
 public abstract class DailyChallengeScope : GameSceneScope
 {
     public new void Dispose()

@@ -24,8 +24,8 @@ public sealed class DailyChallengeTests : DailyChallengeScope
             case DailyGoal.runSeconds: retos.myTime = c.threshold - 0.05f; break;
             case DailyGoal.score: Modules.scorePlayer = c.threshold + 1; break;
             case DailyGoal.bothPowerUps:
-                RetosLinks.usedWings = static () => true;
-                RetosLinks.usedShield = static () => true;
+                Modules.usedWings = true;
+                Modules.usedShield = true;
                 break;
             case DailyGoal.everyEnemyKind:
                 Modules.deadEnemy_1 = Modules.deadEnemy_2 = Modules.deadEnemy_3 = true;
@@ -94,6 +94,20 @@ public sealed class DailyChallengeTests : DailyChallengeScope
         Assert.Equal("Gana 4.000 monedas si eliminas a 5 enemigos en una sola corrida", PanelText);
         host.RunSeconds(3.1f);
         Assert.False(retos.panelChallenge!.activeSelf);
+    }
+
+    [Fact]
+    public void One_power_up_of_the_two_is_not_enough()
+    {
+        Today(7);
+        BootToMenu();
+        LogIn();
+        StartRun();
+        Assert.True(retos.enableChallenge[6]);
+        Modules.usedWings = true;
+        Assert.InRange(PaidOver(5), 0, 3);
+        Modules.usedShield = true;
+        Assert.InRange(PaidOver(5) - 2000, 0, 3);
     }
 
     [Fact]

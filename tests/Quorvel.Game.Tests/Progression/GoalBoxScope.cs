@@ -13,8 +13,8 @@ public abstract class GoalBoxScope : GameSceneScope
     protected ChallengeController challenge => page.GetComponent<ChallengeController>()!;
 
     // Canvas points (480 x 800, top left origin) of the menu buttons and the box's buttons.
-    protected static readonly Vector2 missionsButton = At(122, 496);
-    protected static readonly Vector2 challengeButton = At(358, 496);
+    protected static readonly Vector2 missionsButton = At(68, 447);
+    protected static readonly Vector2 challengeButton = At(68, 496);
     protected static readonly Vector2 applyCancelButton = At(240, 580);
     protected static readonly Vector2 closeButton = At(412, 172);
 

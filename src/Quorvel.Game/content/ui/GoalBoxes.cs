@@ -9,8 +9,10 @@ namespace Quorvel.Game;
 /// </summary>
 public static class GoalBoxes
 {
-    public static readonly Vector2 missionsButton = new(-118, -96);
-    public static readonly Vector2 challengeButton = new(118, -96);
+    // The left-hand column under the free-reward tiles, above the hero button (the right-hand column is the online buttons').
+    public static readonly Vector2 missionsButton = new(-172, -47);
+    public static readonly Vector2 challengeButton = new(-172, -96);
+    public static readonly Vector2 menuButtonSize = new(130, 44);
 
     public static void Build(Transform canvas, Transform menu, PageMainGame page)
     {
@@ -32,12 +34,12 @@ public static class GoalBoxes
         var word = UiKit.Group(challengeBox.card, "Content", new Vector2(0, 20), new Vector2(360, 150));
         challenge.parentContent = word;
         challenge.textValueText = UiKit.Label(word.transform, "TextValue", new Vector2(0, 10), new Vector2(360, 80), 52, "", TextAnchor.MiddleCenter, GoalModels.letterColour);
-        UiKit.Label(word.transform, "Reward", new Vector2(0, -55), new Vector2(300, 36), 24, "+200", TextAnchor.MiddleCenter, UiKit.gold);
+        challenge.textReward = UiKit.Label(word.transform, "Reward", new Vector2(0, -55), new Vector2(300, 36), 24, "", TextAnchor.MiddleCenter, UiKit.gold);
         challenge.UpdateLanguage();
         challengeBox.box.SetActive(false);
 
-        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(menu, "ButtonMissions", missionsButton, new Vector2(210, 58), UiKit.gold, "", 22, page.ButtonMissionsClick)), 14), AllLanguages.menuMissions);
-        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(menu, "ButtonChallenge", challengeButton, new Vector2(210, 58), UiKit.blue, "", 22, page.ButtonChallengeClick)), 14), AllLanguages.menuChallenge);
+        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(menu, "ButtonMissions", missionsButton, menuButtonSize, UiKit.gold, "", 18, page.ButtonMissionsClick)), 14), AllLanguages.menuMissions);
+        UiKit.FromTable(UiKit.OneLine(UiKit.LabelOf(UiKit.Button(menu, "ButtonChallenge", challengeButton, menuButtonSize, UiKit.blue, "", 18, page.ButtonChallengeClick)), 14), AllLanguages.menuChallenge);
 
         Modules.listIconBonus = BonusIcons.Icons;
         ItemInformation.challengeApplyCancel = challenge.PressFromTrack;

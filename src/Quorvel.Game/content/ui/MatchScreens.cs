@@ -55,11 +55,7 @@ public static class MatchScreens
         room.textTitleMessage = UiKit.Label(s, "TextTitle", new Vector2(0, 45), new Vector2(380, 40), 22, "ROOM", TextAnchor.MiddleCenter, UiKit.gold);
         room.nameCompetitor = UiKit.Label(s, "NameCompetitor", new Vector2(-60, -15), new Vector2(250, 50), 28, MessageRoom.noCompetitor, TextAnchor.MiddleCenter);
         var kick = UiKit.Button(s, "ButtonKick", new Vector2(140, -15), new Vector2(90, 50), UiKit.red, "KICK", 20, room.ButtonKick);
-        var status = kick.gameObject.AddComponent<ButtonStatus>();
-        status.myBackground = kick.GetComponent<Image>();
-        status.myText = UiKit.LabelOf(kick);
-        status.enableColorBackground = UiKit.red;
-        status.disableColorBackground = UiKit.grey;
+        UiKit.SwitchLook(kick, UiKit.red);
         room.butKick = kick.gameObject;
         roomLayer.SetActive(false);
         page.roomBox = roomLayer;
