@@ -250,7 +250,12 @@ public abstract class BadInputTests : StorageBackedTests
             ("chunk size beyond any length", HttpStatusCode.BadRequest, () => RawAsync(Chunked("zr/salvar.php", _ann.Token), "FFFFFFFFFFFFFFFFFFFFFFFF\r\n")),
             ("chunk size of 2^31 to a top", HttpStatusCode.BadRequest, () => RawAsync(Chunked("GetScoreQV.php", ""), "80000000\r\n")),
             ("chunk size beyond any length to a sign-up", HttpStatusCode.BadRequest, () => RawAsync(Chunked("auth/signup", ""), "FFFFFFFFFFFFFFFFFFFF\r\n")),
-            ("chunks beyond the body limit", HttpStatusCode.RequestEntityTooLarge, () => RawAsync(Chunked("GetMissions.php", ""), "186A0\r\ntable=" + new string('a', 66_000))),
+            // Each of these breaks one limit only: a body past its limit made of one long field would break the field's
+            // limit too, and which of the two is met first depends on how the bytes arrive.
+            ("chunks beyond the body limit", HttpStatusCode.RequestEntityTooLarge, () => RawAsync(Chunked("GetMissions.php", ""),
+                "186A0\r\n" + string.Join("&", Enumerable.Range(0, 5).Select(i => $"f{i}=" + new string('a', 15_000))))),
+            ("a chunked field beyond the field limit", HttpStatusCode.BadRequest, () => RawAsync(Chunked("GetMissions.php", ""),
+                "4E26\r\ntable=" + new string('a', 20_000) + "\r\n0\r\n\r\n")),
             ("score post with another player's picture", HttpStatusCode.BadRequest, () => Client.PostScoreAsync(linked, "Ann", _bob.Picture, 900, "ES")),
             ("score post with a picture from an unlinked device", HttpStatusCode.BadRequest, () => Client.PostScoreAsync(unlinked, "Ann", _ann.Picture, 900, "ES")),
             ("profile with another player's picture", HttpStatusCode.BadRequest, () => SaveWith(v => v["Photo"] = _bob.Picture)),

@@ -275,7 +275,8 @@ public abstract class ContractTests : StorageBackedTests
         var posts = Enumerable.Range(0, 400).Select(i => Client.PostScoreAsync(devices[i % 8], "D" + (i % 8), "Null", i, "ES", win: 1));
         var saves = Enumerable.Range(0, 60).Select(i => Client.SaveAsync(players[i % 6].Token, Profiles.Json(players[i % 6].Id, v => v["Score"] = (i * 10).ToString(System.Globalization.CultureInfo.InvariantCulture))));
         var answers = await Task.WhenAll(posts.Concat(saves));
-        Assert.All(answers, a => Assert.True(a.Ok, a.ToString()));
+        // A refusal names the storage failure behind it, from the service's own log.
+        Assert.All(answers, a => Assert.True(a.Ok, a + "\n" + string.Join("\n", Service.Log.Where(l => l.Contains("Storage failed", StringComparison.Ordinal)).Distinct().Take(5))));
         var wins = (await Client.TopMultiplayerAsync()).Text.Split('\n').Select(l => l.Split(';')).ToList();
         Assert.Equal(8, wins.Count);
         Assert.All(wins, w => Assert.Equal("50", w[2]));
@@ -308,6 +309,30 @@ public abstract class ContractTests : StorageBackedTests
         await store.SaveProfileAsync("900000000000003", "P", "Null", scores[3] = 40_000, "{}", 3, default);
         foreach (var probe in scores.Concat([-1L, 2, 30, 1_000_000_000]))
             Assert.True(1 + scores.Count(x => x > probe) == await store.GetPlaceAsync(probe, default), $"place of {probe}");
+    }
+
+    [StorageFact]
+    public async Task Saves_moving_players_up_and_down_at_once_all_commit_and_keep_the_counts()
+    {
+        // Half the players climb while the other half fall between the same two scores, all at once: the saves cross
+        // the same count rows in opposite directions.
+        var store = Service.Store;
+        const int players = 16, rounds = 16;
+        var faces = Enumerable.Range(0, players).Select(i => (910_000_000_000_000L + i).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        static long ScoreOf(int player, int round) => (player + round) % 2 == 0 ? 3 : (1L << 26) + 7;
+        for (int i = 0; i < players; i++) await store.SaveProfileAsync(faces[i], "P", "Null", ScoreOf(i, 0), "{}", 1, default);
+        using var gate = new SemaphoreSlim(0);
+        var saves = Enumerable.Range(0, players).Select(async i =>
+        {
+            await gate.WaitAsync();
+            for (int round = 1; round <= rounds; round++)
+                await store.SaveProfileAsync(faces[i], "P", "Null", ScoreOf(i, round), "{}", 1 + round, default);
+        }).ToList();
+        gate.Release(players);
+        await Task.WhenAll(saves);
+        var final = Enumerable.Range(0, players).Select(i => ScoreOf(i, rounds)).ToList();
+        foreach (var probe in final.Concat([0L, 1L << 26, 1L << 30]))
+            Assert.True(1 + final.Count(x => x > probe) == await store.GetPlaceAsync(probe, default), $"place of {probe}");
     }
 
     [StorageFact]
@@ -417,4 +442,47 @@ public sealed class ContractTestsOnPostgres(PostgresFixture pg) : ContractTests,
 {
     protected override async Task<Dictionary<string, string?>> NewStorageAsync()
         => new() { ["Quorvel:Storage"] = "postgres", ["Quorvel:ConnectionString"] = await pg.NewDatabaseAsync() };
+
+    [StorageFact]
+    public async Task A_save_rolled_back_to_break_a_deadlock_is_tried_again()
+    {
+        var store = Service.Store;
+        const string face = "920000000000001";
+        await store.SaveProfileAsync(face, "P", "Null", 3, "{}", 1, default);
+        // Another writer holds the count row the save takes second and then asks for the one it takes first. It waits
+        // longer before looking for a deadlock, so the database rolls the save back.
+        await using var other = new Npgsql.NpgsqlConnection(Settings["Quorvel:ConnectionString"]);
+        await other.OpenAsync();
+        await using var tx = await other.BeginTransactionAsync();
+        await ExecAsync(other, "SET LOCAL deadlock_timeout = '30s'");
+        await ExecAsync(other, "INSERT INTO rank_counts (lvl, bucket, n) VALUES (0, 100, 0) ON CONFLICT (lvl, bucket) DO UPDATE SET n = rank_counts.n");
+        var save = store.SaveProfileAsync(face, "P", "Null", 100, "{}", 2, default);
+        await using (var watch = new Npgsql.NpgsqlConnection(Settings["Quorvel:ConnectionString"]))
+        {
+            await watch.OpenAsync();
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (await ScalarAsync(watch, "SELECT COUNT(*) FROM pg_stat_activity WHERE datname = current_database() AND wait_event_type = 'Lock'") == 0)
+            {
+                Assert.True(DateTime.UtcNow < until, "the save never waited for the other writer");
+                await Task.Delay(20);
+            }
+        }
+        await ExecAsync(other, "UPDATE rank_counts SET n = n WHERE lvl = 0 AND bucket = 3");
+        await tx.RollbackAsync();
+
+        Assert.True(await save > 0);
+        Assert.Equal((1L, 2L), (await store.GetPlaceAsync(100, default), await store.GetPlaceAsync(3, default)));
+    }
+
+    private static async Task ExecAsync(Npgsql.NpgsqlConnection c, string sql)
+    {
+        await using var cmd = new Npgsql.NpgsqlCommand(sql, c);
+        await cmd.ExecuteNonQueryAsync();
+    }
+
+    private static async Task<long> ScalarAsync(Npgsql.NpgsqlConnection c, string sql)
+    {
+        await using var cmd = new Npgsql.NpgsqlCommand(sql, c);
+        return Convert.ToInt64(await cmd.ExecuteScalarAsync(), System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

@@ -44,6 +44,9 @@ public sealed class PostgresGameStore : SqlGameStore
 
     protected internal override bool IsUniqueViolation(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
 
+    protected internal override bool IsConflict(DbException e)
+        => e is PostgresException { SqlState: PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure };
+
     protected override IReadOnlyList<string[]> Migrations { get; } =
     [
         [

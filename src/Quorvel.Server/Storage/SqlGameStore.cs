@@ -136,11 +136,17 @@ public abstract class SqlGameStore : IGameStore
         return list.Count > 0 ? list[0] : null;
     }
 
-    /// <summary>Runs a write transaction; retried once when a concurrent insert took the same unique key.
-    /// The task completes only after the transaction is committed.</summary>
+    /// <summary>Times a write transaction is tried when the database chose it as the victim of a deadlock or a
+    /// serialization conflict: the other transaction goes on, so trying again soon succeeds.</summary>
+    internal const int ConflictAttempts = 5;
+
+    /// <summary>Runs a write transaction; retried once when a concurrent insert took the same unique key, and up to
+    /// <see cref="ConflictAttempts"/> times in all when the database broke a deadlock or serialization conflict by
+    /// rolling it back. The task completes only after the transaction is committed.</summary>
     protected virtual async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
     {
-        for (int attempt = 0; ; attempt++)
+        bool uniqueRetried = false;
+        for (int attempt = 1; ; attempt++)
         {
             await using var lease = await RentAsync(ct).ConfigureAwait(false);
             await using var tx = await lease.Connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, ct).ConfigureAwait(false);
@@ -150,12 +156,23 @@ public abstract class SqlGameStore : IGameStore
                 await tx.CommitAsync(ct).ConfigureAwait(false);
                 return result;
             }
-            catch (DbException e) when (attempt == 0 && IsUniqueViolation(e))
+            catch (DbException e) when (!uniqueRetried && IsUniqueViolation(e))
+            {
+                uniqueRetried = true;
+                await tx.RollbackAsync(CancellationToken.None).ConfigureAwait(false);
+            }
+            catch (DbException e) when (attempt < ConflictAttempts && IsConflict(e))
             {
                 await tx.RollbackAsync(CancellationToken.None).ConfigureAwait(false);
+                // A short, spread-out pause so that the transactions that met do not meet again at once.
+                await Task.Delay(Random.Shared.Next(5, 20) * attempt, ct).ConfigureAwait(false);
             }
         }
     }
+
+    /// <summary>The database rolled the transaction back to break a deadlock or a serialization conflict; nothing of
+    /// it was kept and it may run again.</summary>
+    protected internal virtual bool IsConflict(DbException e) => false;
 
     /// <summary>One statement that writes: on PostgreSQL a single round trip (its own transaction); on SQLite it joins
     /// the writer's next batch.</summary>
@@ -298,6 +315,9 @@ public abstract class SqlGameStore : IGameStore
         return id;
     }
 
+    /// <summary>Moves a profile between count rows. The rows are always written in (level, bucket) order: one save
+    /// moving a player down and another moving a player up cross the same rows, and taken in the order of each move
+    /// their row locks would wait for each other (a deadlock on PostgreSQL).</summary>
     private async Task MoveRankAsync(DbConnection c, DbTransaction tx, long? oldScore, long newScore, CancellationToken ct)
     {
         for (int level = 0; level < RankShifts.Length; level++)
@@ -307,9 +327,10 @@ public abstract class SqlGameStore : IGameStore
             {
                 var from = o >> RankShifts[level];
                 if (from == to) continue;
-                await AddRankAsync(c, tx, level, from, -1, ct).ConfigureAwait(false);
+                await AddRankAsync(c, tx, level, Math.Min(from, to), from < to ? -1 : 1, ct).ConfigureAwait(false);
+                await AddRankAsync(c, tx, level, Math.Max(from, to), from < to ? 1 : -1, ct).ConfigureAwait(false);
             }
-            await AddRankAsync(c, tx, level, to, 1, ct).ConfigureAwait(false);
+            else await AddRankAsync(c, tx, level, to, 1, ct).ConfigureAwait(false);
         }
     }
 
