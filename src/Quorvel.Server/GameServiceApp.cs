@@ -8,6 +8,7 @@ using Microsoft.Extensions.Configuration.CommandLine;
 using Microsoft.Extensions.Options;
 using Quorvel.Server.Endpoints;
 using Quorvel.Server.Http;
+using Quorvel.Server.Matches;
 using Quorvel.Server.Storage;
 
 namespace Quorvel.Server;
@@ -46,6 +47,7 @@ public static class GameServiceApp
         builder.Services.AddSingleton(sp => new ReplayVerifier(sp.GetRequiredService<IOptions<ServiceOptions>>().Value.Replays));
         builder.Services.AddSingleton(sp => new MissionService(sp.GetRequiredService<IOptions<ServiceOptions>>().Value));
         builder.Services.AddClientRateLimits(options.RateLimit);
+        builder.Services.AddMatches(options);
         builder.Services.Configure<FormOptions>(o =>
         {
             // A posted replay (base64) is the one long field; every other field has its own smaller limit.
@@ -96,6 +98,8 @@ public static class GameServiceApp
             await http.Response.WriteAsync("error: " + message);
         });
         app.UseRateLimiter();
+        app.UseWebSockets();
+        app.MapMatches();
 
         PlayerService.Map(app);
         ScoreService.Map(app);
@@ -193,6 +197,9 @@ public static class GameServiceApp
         if (o.TokenLifetimeDays < 1) problems.Add("TokenLifetimeDays must be at least 1");
         if (o.TokenCacheSeconds < 0) problems.Add("TokenCacheSeconds must not be negative");
         if (o.TokensPerOwner < 1) problems.Add("TokensPerOwner must be at least 1");
+        var m = o.Match;
+        if (m.SearchSeconds < 1 || m.CountdownSeconds < 0 || m.MaxPictureBytes < 64 || m.MaxPictureBytes > 60_000 || m.PicturesPerSecond < 1 || m.IdleSeconds < 1)
+            problems.Add("Match: SearchSeconds, PicturesPerSecond and IdleSeconds must be at least 1, MaxPictureBytes 64 to 60000");
         if (o.MaxOpenChallenges < 1) problems.Add("MaxOpenChallenges must be at least 1");
         foreach (var proxy in o.ForwardedProxies)
             if (!IPAddress.TryParse(proxy, out _) && !System.Net.IPNetwork.TryParse(proxy, out _)) problems.Add($"ForwardedProxies: \"{proxy}\" is not an address or a network (10.0.0.0/8)");

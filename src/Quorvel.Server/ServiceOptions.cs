@@ -70,6 +70,8 @@ public sealed class ServiceOptions
     public MissionSettings Missions { get; set; } = new();
 
     public ReplayOptions Replays { get; set; } = new();
+
+    public Matches.MatchSettings Match { get; set; } = new();
 }
 
 public sealed class RateLimitSettings

@@ -9,7 +9,8 @@ namespace Quorvel;
 /// Scripted input for end-to-end runs (--script FILE): one step per line, applied frame by frame
 /// on top of the real input. Steps:
 ///   wait S                 let S seconds of real time pass
-///   until STATE [S]        wait until menu, play, saveme, notenoughkeys, bonus, result, shop or box shows (fails after S s, default 30)
+///   until STATE [S]        wait until menu, play, saveme, notenoughkeys, bonus, result, shop or box shows (fails after S s, default 30);
+///                          for matches also search, found (the countdown runs), opponentpicture and matchresult
 ///   tap X Y                press and release at canvas point X Y (480 x 800, top left origin)
 ///   swipe left|right|up|down   drag across the middle of the screen
 ///   key NAME               press a key (a KeyCode name: Escape, LeftArrow, W …)
@@ -198,6 +199,10 @@ public sealed class InputScript
         "pause" => Modules.MainPage()?.mesPauseGame?.activeInHierarchy == true,
         "shop" => Modules.containShopItem?.activeInHierarchy == true,
         "box" => Modules.containOpenBox?.activeInHierarchy == true,
+        "search" => Modules.MainPage()?.findOpponentsBox?.activeInHierarchy == true,
+        "found" => MatchClient.Current?.phase == MatchPhase.countdown,
+        "opponentpicture" => Modules.panelViewEnemy?.activeInHierarchy == true && Modules.panelViewEnemy.GetComponent<SendViewEnemy>()?.picturesShown > 0,
+        "matchresult" => Modules.resultOnlineBox?.activeInHierarchy == true,
         _ => false,
     };
 

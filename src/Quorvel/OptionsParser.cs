@@ -13,6 +13,7 @@ public static class OptionsParser
           --screenshot PATH    write a PNG of the last frame (window mode)
           --autoplay           the autopilot plays runs
           --autoplay-skill S   how well it plays, 0 to 1 (default 1); below 1 it misses barriers and runs end
+          --autoplay-matches   the autopilot plays online matches (the menu's match button) instead
           --seed N             seed of the random source
           --fixed-step         the window advances 1/60 s of game time per frame, however long it
                                takes, so a window run replays exactly (reference frames)
@@ -47,6 +48,7 @@ public static class OptionsParser
                 {
                     case "--headless": o.Headless = true; break;
                     case "--autoplay": o.Autoplay = true; break;
+                    case "--autoplay-matches": o.Autoplay = true; o.AutoplayMatches = true; break;
                     case "--offline": o.Offline = true; break;
                     case "--verbose": o.Verbose = true; break;
                     case "--fixed-step": o.FixedStep = true; break;

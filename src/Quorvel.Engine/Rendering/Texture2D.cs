@@ -67,6 +67,29 @@ public sealed class Texture2D
         }
     }
 
+    /// <summary>The width and height a PNG or JPEG says it has, read from its header without decoding it; (0, 0) when
+    /// the data is not a picture.</summary>
+    public static (int Width, int Height) PictureSize(byte[] data)
+    {
+        try
+        {
+            using var stream = new MemoryStream(data, false);
+            var info = ImageInfo.FromStream(stream);
+            return info is { } i ? (i.Width, i.Height) : (0, 0);
+        }
+        catch (Exception)
+        {
+            return (0, 0);
+        }
+    }
+
+    /// <summary>The picture as a JPEG (RGB, the alpha dropped), written into <paramref name="output"/> from its start.</summary>
+    public void EncodeToJPG(MemoryStream output, int quality = 75)
+    {
+        output.SetLength(0);
+        new StbImageWriteSharp.ImageWriter().WriteJpg(pixels, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, output, quality);
+    }
+
     public static Texture2D Solid(Color c, int size = 4)
     {
         var t = new Texture2D(size, size, "solid");

@@ -17,6 +17,8 @@ public static class MainScreenContent
     public static Replay? replay;
     /// <summary>The autopilot's skill (0 to 1); below 1 it makes a player's mistakes.</summary>
     public static float autoplaySkill = 1f;
+    /// <summary>With the autopilot: it plays online matches (the executable's --autoplay-matches).</summary>
+    public static bool autoplayMatches;
 
     /// <summary>The game's scenes with every part's content: what the executable, tests and benchmarks boot.</summary>
     public static void RegisterGame(GameLoop loop)
@@ -67,6 +69,7 @@ public static class MainScreenContent
         GoalPanels.Build(page.containUIPlay.transform, page);
         GoalBoxes.Build(canvas, page.containUIMenu.transform, page);
         CrashDialogs.Build(canvas, page);
+        MatchScreens.Build(canvas, page);
         PauseDialogs.Build(canvas, page);
         SettingsDialog.Build(canvas, page);
         AllLanguages.listIconLang = FlagPictures.Build();
@@ -104,7 +107,12 @@ public static class MainScreenContent
         ConnectLinks(page);
         // A replay takes the autopilot's place, so its inputs come in at the same point of the frame.
         if (replay != null) ctx.mainCamera.AddComponent<ReplayPlayer>().replay = replay;
-        else if (autoplay) ctx.mainCamera.AddComponent<Autopilot>().skill = autoplaySkill;
+        else if (autoplay)
+        {
+            var pilot = ctx.mainCamera.AddComponent<Autopilot>();
+            pilot.skill = autoplaySkill;
+            pilot.playMatches = autoplayMatches;
+        }
     }
 
     private static void BuildStorageNotice(Transform canvas)

@@ -29,6 +29,9 @@ public sealed partial class Autopilot : Component
     public float menuDelay = 0.5f;
     // Whether the pilot pays keys for revives.
     public bool useRevives;
+    // Whether the pilot plays online matches (the menu's match button) instead of runs on its own.
+    public bool playMatches;
+    public int matchesStarted;
     // 1 plays as well as it can; lower, it overlooks some barriers in its lane, as a tired player does,
     // so runs end. Each barrier is judged once, from the run's seeded random source.
     public float skill = 1f;
@@ -131,6 +134,21 @@ public sealed partial class Autopilot : Component
             var result = Modules.containAchievement.GetComponentInChildren<PageAchievement>();
             if (result == null) return false;
             result.ButtonPlayClick();
+            return true;
+        }
+        if (Modules.resultOnlineBox != null && Modules.resultOnlineBox.activeSelf)
+        {
+            Modules.resultOnlineBox.GetComponent<MessageResultOnline>()?.ButtonOkayClick();
+            return true;
+        }
+        var match = MatchClient.Current;
+        if (match != null && match.busy) return false;
+        if (playMatches && match != null && Modules.statusGame == StatusGame.menu && page != null && page.CheckNoMessageShow()
+            && page.containUIMenu != null && page.containUIMenu.activeInHierarchy)
+        {
+            matchesStarted++;
+            Modules.gameGuide = "NO";
+            match.QuickMatch();
             return true;
         }
         if (Modules.statusGame == StatusGame.menu && page != null && page.CheckNoMessageShow()

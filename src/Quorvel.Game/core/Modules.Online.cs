@@ -6,6 +6,8 @@ public static partial class Modules
 {
     // The opponent's picture is shown instead of the score to beat.
     public static bool startViewOnline;
+    // Set for the whole of a match's run, also after its result cleared startViewOnline: no save-me in a match.
+    public static bool matchRun;
     // Match results not yet delivered to the score service.
     public static int winNow;
     public static int loseNow;

@@ -71,6 +71,7 @@ public static partial class Modules
         if (textXPointPlay != null) textXPointPlay.text = "x" + xPointPlayer;
         MainScreenLinks.Call(MainScreenLinks.resetAllItems, nameof(MainScreenLinks.resetAllItems));
         startViewOnline = false;
+        matchRun = false;
     }
 
     /// <summary>Books the run (coins, best score, resume point) and opens the result page.</summary>

@@ -12,6 +12,8 @@ public sealed partial class HeroController
     public AnimationClip? aniActionMenu;
     public AnimationClip? aniOhNoMenu;
     public GameObject? modelIdelStun;
+    // Poses shown in the online result box; a hero without them shows none.
+    public GameObject? modelIdelWin, modelIdelLose;
     public TypeAniRun typeAniRun = TypeAniRun.runNormal;
     public TypeAniRun mesAniRunNow = TypeAniRun.runNormal;
 

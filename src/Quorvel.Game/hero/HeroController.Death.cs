@@ -81,7 +81,7 @@ public sealed partial class HeroController
     }
 
     private static bool SaveMeAllowed() =>
-        Modules.statusGame == StatusGame.over && !Modules.startViewOnline;
+        Modules.statusGame == StatusGame.over && !Modules.startViewOnline && !Modules.matchRun;
 
     /// <summary>Opens the save-me offer, when a crash has ended play and no opponent view runs.</summary>
     public void ShowBoxSaveMe()

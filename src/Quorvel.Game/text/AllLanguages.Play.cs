@@ -13,6 +13,7 @@ public static partial class AllLanguages
     public static readonly List<string> playYouLose = TextTables.Key(nameof(playYouLose));
     public static readonly List<string> playCoins = TextTables.Key(nameof(playCoins));
     public static readonly List<string> playWinXTimes = TextTables.Key(nameof(playWinXTimes));
+    public static readonly List<string> playNoOpponent = TextTables.Key(nameof(playNoOpponent));
     public static readonly List<string> playBonusTitle = TextTables.Key(nameof(playBonusTitle));
     public static readonly List<string> playBonusButton = TextTables.Key(nameof(playBonusButton));
     public static readonly List<string> playBonusContent = TextTables.Key(nameof(playBonusContent));

@@ -23,6 +23,9 @@ public sealed record PendingChallenge(long Id, long ChallengerId, string Challen
 
 public sealed record ScorePost(string DeviceId, string Name, string Avatar, long Score, string Country, long Win, long Lose, long Fail);
 
+/// <summary>A decided match between two devices.</summary>
+public sealed record MatchOutcome(string MatchId, string Room, string WinnerDevice, string WinnerName, string LoserDevice, string LoserName, string Reason);
+
 public sealed record ScoreRow(string Name, string Avatar, long Value, string DeviceId = "");
 
 /// <summary>Everything the service keeps. Implementations: SQLite (one file) and PostgreSQL (shared).
@@ -92,4 +95,9 @@ public interface IGameStore : IAsyncDisposable
     Task<IReadOnlyList<ScoreRow>> TopScoresAsync(int limit, CancellationToken ct);
     Task<IReadOnlyList<ScoreRow>> TopCountryAsync(string country, int limit, CancellationToken ct);
     Task<IReadOnlyList<ScoreRow>> TopWinsAsync(int limit, CancellationToken ct);
+
+    // Match service.
+
+    /// <summary>Records a decided match once and counts it for both devices; false when it was recorded already.</summary>
+    Task<bool> RecordMatchAsync(MatchOutcome outcome, long now, CancellationToken ct);
 }

@@ -414,7 +414,10 @@ public abstract class SqlGameStore : IGameStore
         => (RelaxedScorePosts ? WriteRelaxedAsync : (Func<string, CancellationToken, (string, object?)[], Task<int>>)WriteOneAsync)(
             "INSERT INTO scores (device_id, name, avatar, score, country, wins, loses, fails, updated_at) VALUES (@d, @n, @a, @s, @c, @w, @l, @f, @t) " +
             $"ON CONFLICT (device_id) DO UPDATE SET name = excluded.name, avatar = excluded.avatar, score = {Greatest}(scores.score, excluded.score), " +
-            $"country = excluded.country, wins = {Least}(scores.wins + excluded.wins, {MaxTotal}), loses = {Least}(scores.loses + excluded.loses, {MaxTotal}), " +
+            // Wins and losses the match service recorded already ("_due") are not counted again when the game posts them.
+            $"country = excluded.country, wins = {Least}(scores.wins + {Greatest}(excluded.wins - scores.wins_due, 0), {MaxTotal}), " +
+            $"loses = {Least}(scores.loses + {Greatest}(excluded.loses - scores.loses_due, 0), {MaxTotal}), " +
+            $"wins_due = {Greatest}(scores.wins_due - excluded.wins, 0), loses_due = {Greatest}(scores.loses_due - excluded.loses, 0), " +
             $"fails = {Least}(scores.fails + excluded.fails, {MaxTotal}), updated_at = excluded.updated_at " +
             // Most posts repeat what is stored (the game posts its best score whenever the results page opens):
             // those change nothing and so write nothing.
@@ -434,6 +437,23 @@ public abstract class SqlGameStore : IGameStore
 
     public async Task<IReadOnlyList<ScoreRow>> TopVerifiedAsync(int limit, CancellationToken ct)
         => await QueryAsync(TopVerifiedSql, ReadScore, ct, ("@n", limit)).ConfigureAwait(false);
+
+    /// <summary>Writes a decided match once: the winner's device gains a win, the loser's a loss, both also kept as
+    /// "due" so that the game's own later post of the same counts adds nothing. False when the match was recorded already.</summary>
+    public Task<bool> RecordMatchAsync(MatchOutcome m, long now, CancellationToken ct)
+        => WriteAsync(async (c, tx) =>
+        {
+            var inserted = await ExecAsync(c, tx, "INSERT INTO matches (id, room, winner, loser, reason, decided_at) VALUES (@i, @r, @w, @l, @why, @t) ON CONFLICT (id) DO NOTHING", ct,
+                ("@i", m.MatchId), ("@r", m.Room), ("@w", m.WinnerDevice), ("@l", m.LoserDevice), ("@why", m.Reason), ("@t", now)).ConfigureAwait(false);
+            if (inserted == 0) return false;
+            foreach (var (device, name, win, lose) in new[] { (m.WinnerDevice, m.WinnerName, 1L, 0L), (m.LoserDevice, m.LoserName, 0L, 1L) })
+                await ExecAsync(c, tx,
+                    "INSERT INTO scores (device_id, name, avatar, score, country, wins, loses, fails, wins_due, loses_due, updated_at) VALUES (@d, @n, 'Null', 0, '', @w, @l, 0, @w, @l, @t) " +
+                    $"ON CONFLICT (device_id) DO UPDATE SET wins = {Least}(scores.wins + excluded.wins, {MaxTotal}), loses = {Least}(scores.loses + excluded.loses, {MaxTotal}), " +
+                    $"wins_due = {Least}(scores.wins_due + excluded.wins_due, {MaxTotal}), loses_due = {Least}(scores.loses_due + excluded.loses_due, {MaxTotal}), updated_at = excluded.updated_at", ct,
+                    ("@d", device), ("@n", name), ("@w", win), ("@l", lose), ("@t", now)).ConfigureAwait(false);
+            return true;
+        }, ct);
 
     /// <summary>Score posts answered before their commit reaches the disk (see <see cref="WriteRelaxedAsync"/>); off
     /// unless asked for.</summary>

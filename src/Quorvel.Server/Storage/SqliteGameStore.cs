@@ -327,6 +327,9 @@ public sealed class SqliteGameStore : SqlGameStore
         [
             "CREATE TABLE verified_scores (id INTEGER PRIMARY KEY, device_id TEXT NOT NULL UNIQUE, name TEXT NOT NULL, avatar TEXT NOT NULL, score INTEGER NOT NULL, country TEXT NOT NULL, updated_at INTEGER NOT NULL)",
             "CREATE INDEX verified_scores_score ON verified_scores (score DESC, id)",
+            "ALTER TABLE scores ADD COLUMN wins_due INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE scores ADD COLUMN loses_due INTEGER NOT NULL DEFAULT 0",
+            "CREATE TABLE matches (id TEXT PRIMARY KEY, room TEXT NOT NULL, winner TEXT NOT NULL, loser TEXT NOT NULL, reason TEXT NOT NULL, decided_at INTEGER NOT NULL)",
         ],
     ];
 

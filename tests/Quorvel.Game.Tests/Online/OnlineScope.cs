@@ -16,10 +16,13 @@ public abstract class OnlineScope : GameSceneScope, IDisposable
     /// <summary>The service's storage: the embedded SQLite unless a test class runs on PostgreSQL.</summary>
     protected virtual bool onPostgres => false;
 
+    /// <summary>Settings of the embedded service ("Quorvel:…").</summary>
+    protected virtual IReadOnlyDictionary<string, string?>? serviceSettings => null;
+
     protected string StartService()
     {
         var folder = Path.Combine(dataDir, "service");
-        service ??= onPostgres ? ServiceHost.Postgres(folder) : ServiceHost.Sqlite(folder);
+        service ??= onPostgres ? ServiceHost.Postgres(folder) : ServiceHost.Sqlite(folder, serviceSettings);
         var address = service.Start();
         Modules.SetServiceAddress(address);
         return address;

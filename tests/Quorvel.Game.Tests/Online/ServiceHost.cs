@@ -22,17 +22,27 @@ public sealed class ServiceHost : IDisposable
     private EmbeddedService? embedded;
     private WebApplication? shared;
 
-    private ServiceHost(string folder, string? connection)
+    private readonly IReadOnlyDictionary<string, string?>? settings;
+
+    private ServiceHost(string folder, string? connection, IReadOnlyDictionary<string, string?>? settings = null)
     {
         this.folder = folder;
         this.connection = connection;
+        this.settings = settings;
     }
 
-    public static ServiceHost Sqlite(string folder) => new(folder, null);
+    public static ServiceHost Sqlite(string folder, IReadOnlyDictionary<string, string?>? settings = null) => new(folder, null, settings);
 
     // The tops are read from the storage every time: a list cached a moment before a post would make a
     // session wait for a page that is never opened again (the service's cache has tests of its own).
     private static readonly Dictionary<string, string?> Settings = new() { ["Quorvel:TopCacheMilliseconds"] = "0" };
+
+    private static Dictionary<string, string?> WithDefaults(IReadOnlyDictionary<string, string?>? extra)
+    {
+        var all = new Dictionary<string, string?>(Settings);
+        if (extra != null) foreach (var (k, v) in extra) all[k] = v;
+        return all;
+    }
 
     /// <summary>A new database on the process's scratch PostgreSQL cluster (started on first use, stopped at exit).</summary>
     public static ServiceHost Postgres(string folder)
@@ -63,7 +73,7 @@ public sealed class ServiceHost : IDisposable
         Stop();
         if (connection == null)
         {
-            embedded = GameService.StartEmbeddedAsync(folder, settings: Settings).GetAwaiter().GetResult();
+            embedded = GameService.StartEmbeddedAsync(folder, settings: WithDefaults(settings)).GetAwaiter().GetResult();
             return embedded.BaseUrl;
         }
         var app = GameServiceApp.Build([], b =>

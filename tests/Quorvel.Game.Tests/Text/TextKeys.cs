@@ -42,7 +42,7 @@ internal static class TextKeys
         "menuKeyLeft", "menuKeyRight", "menuKeyJump", "menuKeyRoll", "menuPressKey",
         "menuMusicVolume", "menuSoundVolume", "menuFullScreen", "menuColourSafe", "menuReducedMotion",
         "menuReminders", "menuKeysTitle",
-        "storageRecovered", "storageReset", "storageNotSaving", "serviceDataReset",
+        "storageRecovered", "storageReset", "storageNotSaving", "serviceDataReset", "playNoOpponent",
     ];
 
     // The English/Spanish-only main menu labels.

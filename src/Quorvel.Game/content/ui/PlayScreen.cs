@@ -12,11 +12,7 @@ public static class PlayScreen
         var t = play.transform;
 
         var pause = UiKit.Button(t, "ButtonPause", new Vector2(-195, 352), new Vector2(64, 64), UiKit.blue, "II", 30, () => RunInputs.Press(RunCommand.pause));
-        var status = pause.gameObject.AddComponent<ButtonStatus>();
-        status.myBackground = pause.GetComponent<Image>();
-        status.myText = UiKit.LabelOf(pause);
-        status.enableColorBackground = UiKit.blue;
-        status.disableColorBackground = UiKit.grey;
+        UiKit.SwitchLook(pause, UiKit.blue);
         page.buttonPause = pause.gameObject;
 
         var scoreBack = UiKit.Panel(t, "ScorePanel", new Vector2(130, 360), new Vector2(200, 52), new Color(0, 0, 0, 0.45f), false);

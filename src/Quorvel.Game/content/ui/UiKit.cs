@@ -138,6 +138,17 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>Gives a button its enabled/disabled look: its colour when on, grey when off.</summary>
+    public static ButtonStatus SwitchLook(Button button, Color enabled)
+    {
+        var status = button.gameObject.AddComponent<ButtonStatus>();
+        status.myBackground = button.GetComponent<Image>();
+        status.myText = LabelOf(button);
+        status.enableColorBackground = enabled;
+        status.disableColorBackground = grey;
+        return status;
+    }
+
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
     public static Text LabelOf(Button button) => button.transform.Find("Label")!.GetComponent<Text>()!;
 

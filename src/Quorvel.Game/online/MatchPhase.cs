@@ -1,0 +1,3 @@
+namespace Quorvel.Game;
+
+public enum MatchPhase { idle, searching, countdown, running, ended }

@@ -1,0 +1,29 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Game;
+
+/// <summary>The result box after a match; its button leaves the run as the Home button does.</summary>
+public sealed class MessageResultOnline : Component
+{
+    public Text? textButton;
+
+    public void ShowMessageBox()
+    {
+        if (textButton == null) return;
+        textButton.font = AllLanguages.GetFontA(Modules.indexLanguage);
+        textButton.text = AllLanguages.Get(AllLanguages.playBonusButton, Modules.indexLanguage);
+    }
+
+    public void ButtonOkayClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton);
+        gameObject.SetActive(false);
+        Modules.parentResultOnline?.SetActive(false);
+        Modules.panelTextEffectWinLose?.SetActive(false);
+        Modules.containMainGame?.SetActive(true);
+        Modules.containAchievement?.SetActive(false);
+        // The run is over either way: a lost one is booked by the end of the run, a won one by the result.
+        Modules.BookRun("match over");
+        Modules.MainPage()?.ResetGame();
+    }
+}
