@@ -48,15 +48,21 @@ public class LoadingSceneTests
 
         Assert.True(host.RunUntil(() => GameObject.FindObjectOfType<LoadController>() != null, 200));
         var most = 0;
+        var seen = "";
         while (host.Loop.Scenes.Active.name == GameScenes.loading)
         {
             host.RunFrame();
-            // Every line of the loading screen but its title says that it is loading.
-            var saying = GameObject.FindObjectsOfType<Quorvel.Engine.Text>().Count(t => t.text.Length > 0 && t.text != "QUORVEL");
-            most = Math.Max(most, saying);
+            // Every line of the loading screen but its title says that it is loading; texts of other
+            // scenes (objects kept from earlier ones) are not the loading screen's.
+            var loading = host.Loop.Scenes.Active;
+            var lines = GameObject.FindObjectsOfType<Quorvel.Engine.Text>()
+                .Where(t => t.gameObject.scene == loading && t.text.Length > 0 && t.text != "QUORVEL")
+                .Select(t => t.gameObject.name + ": " + t.text).ToList();
+            if (lines.Count > most) seen = string.Join(" | ", lines);
+            most = Math.Max(most, lines.Count);
             Assert.True(host.Loop.TimeState.frameCount < 2000);
         }
-        Assert.Equal(1, most);
+        Assert.True(most == 1, "the loading screen said: " + seen);
         Modules.ResetToDefaults();
     }
 }
