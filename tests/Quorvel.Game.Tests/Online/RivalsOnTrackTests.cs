@@ -38,4 +38,24 @@ public class RivalsOnTrackTests : OnlineScope
         Assert.Equal(800, Modules.totalScoreNow);
         Until(() => Modules.GetChildObject(Modules.panelHighScoreNow!.transform, "Avatar")!.GetComponent<Image>()!.sprite?.texture.width == 128, "Bo's picture on the panel");
     }
+
+    [Fact]
+    public void WithTheCompetitorSwitchOffNoRivalsAreLoaded()
+    {
+        StartService();
+        BootInstance("Bo");
+        SignUp("Bo");
+        RunScoring(800);
+        Until(() => !result.posting, "Bo's post");
+        BootInstance("Cy");
+        SignUp("Cy");
+        // The switch as the settings dialog leaves it, then the loader's start as at the next launch.
+        Modules.countryEnemy = 0;
+        GameObject.FindObjectOfType<LoadListEnemy>()!.CallStart();
+        RunScoring(500);
+        host.RunSeconds(3f);
+
+        Assert.Empty(Modules.fbHighScore);
+        Assert.Empty(Modules.fbNameEnemy);
+    }
 }
