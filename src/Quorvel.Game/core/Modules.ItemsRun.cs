@@ -68,6 +68,52 @@ public static partial class Modules
         return a;
     }
 
+    // Challenge texts already read, so a word taken again builds no strings; the texts come from a small fixed set.
+    private static readonly Dictionary<string, ChallengeWordText> challengeWordTexts = new(StringComparer.Ordinal);
+
+    private static ChallengeWordText ReadChallengeText(string text)
+    {
+        if (challengeWordTexts.TryGetValue(text, out var known)) return known;
+        if (challengeWordTexts.Count >= 64) challengeWordTexts.Clear();
+        var fields = text.Split(';');
+        ChallengeWordText read;
+        if (fields.Length < 5)
+        {
+            read = new ChallengeWordText
+            {
+                HasFields = false, HasRange = false, Word = "", Letters = [], LetterLines = [],
+                BonusIndex = 0, Low = 0, High = 0, Lines = [],
+            };
+        }
+        else
+        {
+            var word = fields[2];
+            var letters = new string[word.Length];
+            var letterLines = new string[word.Length];
+            for (var i = 0; i < word.Length; i++)
+            {
+                letters[i] = LetterText(word[i]);
+                letterLines[i] = "ADD - listTextRequire: " + letters[i];
+            }
+            var range = fields[4].Split(',');
+            var hasRange = range.Length >= 2;
+            read = new ChallengeWordText
+            {
+                HasFields = true,
+                HasRange = hasRange,
+                Word = word,
+                Letters = letters,
+                LetterLines = letterLines,
+                BonusIndex = IntParseFast(fields[3]),
+                Low = hasRange ? IntParseFast(range[0]) : 0,
+                High = hasRange ? IntParseFast(range[1]) : 0,
+                Lines = ["dataText: " + fields[2], "indexBonusChallenge: " + fields[3], "dataValue: " + fields[4]],
+            };
+        }
+        challengeWordTexts[text] = read;
+        return read;
+    }
+
     /// <summary>Reads the word of the challenge in progress: the letters asked for, its reward, none collected yet.</summary>
     public static void ResetChallenge()
     {
@@ -76,24 +122,32 @@ public static partial class Modules
         // The lists are refilled, not replaced, so a word applied in a run makes no new ones.
         listTextRequire.Clear();
         listTextColect.Clear();
-        var fields = dataChallengeUse.Split(';');
-        if (fields.Length < 5) return;
-        foreach (var c in fields[2])
+        var read = ReadChallengeText(dataChallengeUse);
+        if (!read.HasFields) return;
+        for (var i = 0; i < read.Letters.Length; i++)
         {
-            var letter = LetterText(c);
-            listTextRequire.Add(letter);
-            Log.Info("ADD - listTextRequire: " + letter);
+            listTextRequire.Add(read.Letters[i]);
+            Log.Info(read.LetterLines[i]);
         }
-        indexBonusChallenge = IntParseFast(fields[3]);
-        actualWord = fields[2];
-        Log.Info("dataText: " + fields[2]);
-        Log.Info("indexBonusChallenge: " + fields[3]);
-        Log.Info("dataValue: " + fields[4]);
-        var range = fields[4].Split(',');
-        if (range.Length < 2) return;
-        var lo = IntParseFast(range[0]);
-        var hi = IntParseFast(range[1]);
+        indexBonusChallenge = read.BonusIndex;
+        actualWord = read.Word;
+        foreach (var line in read.Lines) Log.Info(line);
+        if (!read.HasRange) return;
+        var lo = read.Low;
+        var hi = read.High;
         totalBonusChallenge = hi > lo ? Rand.Range(lo, hi) : lo;
-        Log.Info("totalBonusChallenge: " + totalBonusChallenge);
+        Log.Info(TotalBonusLine(totalBonusChallenge));
+    }
+
+    // The reward drawn varies per word taken, so its log line is kept per value.
+    private static readonly Dictionary<int, string> totalBonusLines = [];
+
+    private static string TotalBonusLine(int value)
+    {
+        if (totalBonusLines.TryGetValue(value, out var line)) return line;
+        if (totalBonusLines.Count >= 256) totalBonusLines.Clear();
+        line = "totalBonusChallenge: " + value;
+        totalBonusLines[value] = line;
+        return line;
     }
 }

@@ -118,6 +118,38 @@ public sealed class ChallengeBoxTests : GoalBoxScope
     }
 
     [Fact]
+    public void A_word_read_again_gives_the_same_letters_and_reward_and_allocates_nothing()
+    {
+        Boot();
+        StartRun();
+        var words = new[] { "1;Palabra;VIDA;2;150,150", "1;Palabra;JAMESON;3;90,90" };
+        foreach (var word in words)
+        {
+            Modules.dataChallengeUse = word;
+            Modules.ResetChallenge();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            Modules.dataChallengeUse = words[i % 2];
+            Modules.ResetChallenge();
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal("JAMESON", Modules.actualWord);
+        Assert.Equal(new[] { "J", "A", "M", "E", "S", "O", "N" }, Modules.listTextRequire);
+        Assert.Empty(Modules.listTextColect);
+        Assert.Equal(3, Modules.indexBonusChallenge);
+        Assert.Equal(90, Modules.totalBonusChallenge);
+        Modules.dataChallengeUse = words[0];
+        Modules.ResetChallenge();
+        Assert.Equal("VIDA", Modules.actualWord);
+        Assert.Equal(new[] { "V", "I", "D", "A" }, Modules.listTextRequire);
+        Assert.Equal(2, Modules.indexBonusChallenge);
+        Assert.Equal(150, Modules.totalBonusChallenge);
+    }
+
+    [Fact]
     public void The_word_finished_today_passes_to_the_next_word_and_cancel_offers_the_next()
     {
         Boot();
