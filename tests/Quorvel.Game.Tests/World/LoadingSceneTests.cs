@@ -40,7 +40,8 @@ public class LoadingSceneTests
     {
         Modules.ResetToDefaults();
         using var host = new HeadlessHost(2, 0.02f);
-        GameScenes.Register(host.Loop);
+        // The whole game, as the executable boots it: the game scene's labels must not count as the loading screen's.
+        MainScreenContent.RegisterGame(host.Loop);
         host.Loop.Scenes.LoadScene(0);
         host.RunFrame();
         var splashTexts = GameObject.FindObjectsOfType<Quorvel.Engine.Text>().Select(t => t.text).ToList();
@@ -55,6 +56,8 @@ public class LoadingSceneTests
             // Every line of the loading screen but its title says that it is loading; texts of other
             // scenes (objects kept from earlier ones) are not the loading screen's.
             var loading = host.Loop.Scenes.Active;
+            // The frame that activates the game scene ends the loading screen; its labels are not counted.
+            if (loading.name != GameScenes.loading) break;
             var lines = GameObject.FindObjectsOfType<Quorvel.Engine.Text>()
                 .Where(t => t.gameObject.scene == loading && t.text.Length > 0 && t.text != "QUORVEL")
                 .Select(t => t.gameObject.name + ": " + t.text).ToList();
