@@ -6,6 +6,8 @@ namespace Quorvel.Engine;
 public sealed partial class GameObject
 {
     private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, bool Direct)> MessageTargets = new();
+    // One lookup delegate for every sending, made with the type rather than at the first message in play.
+    private static readonly Func<(Type, string), (MethodInfo?, bool)> FindTarget = static key => FindMessageTarget(key.Item1, key.Item2);
     // Messages already reported as unreceived, so an animation event nobody takes builds no log text each time.
     private static readonly ConcurrentDictionary<(string, string), bool> UnreceivedMessages = new();
 
@@ -90,7 +92,7 @@ public sealed partial class GameObject
         {
             var c = components[i];
             if (c.destroyed) continue;
-            var (mi, direct) = MessageTargets.GetOrAdd((c.GetType(), method), static key => FindMessageTarget(key.Item1, key.Item2));
+            var (mi, direct) = MessageTargets.GetOrAdd((c.GetType(), method), FindTarget);
             if (mi == null) continue;
             handled = true;
             var loop = GameLoop.Current;
@@ -104,6 +106,21 @@ public sealed partial class GameObject
             SendByReflection(loop, c, mi, value);
         }
         if (!handled && UnreceivedMessages.TryAdd((name, method), true)) Log.Once($"msg:{name}:{method}", $"SendMessage {method} has no receiver on {name}");
+    }
+
+    /// <summary>
+    /// Looks up the receivers of a message ahead of its first sending and keeps their delegates, so that
+    /// the first sending in play (an animation event at its strike) costs what every later one does.
+    /// </summary>
+    public void PrepareMessage(string method)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.destroyed) continue;
+            var (mi, direct) = MessageTargets.GetOrAdd((c.GetType(), method), FindTarget);
+            if (mi != null && direct) InvokeScheduler.CachedCall(ref c.messageCalls, c, method, mi);
+        }
     }
 
     // Apart, so that the closure is made only when it is used.
