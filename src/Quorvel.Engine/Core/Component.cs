@@ -11,7 +11,6 @@ public abstract partial class Component
     [CloneIgnore] private GameObject? owner;
     [CloneIgnore] internal bool awoken, started, enabledCalled, destroyed, pendingStart;
     [CloneIgnore] internal CallbackMask callbacks;
-    [CloneIgnore] internal Dictionary<string, Action>? invokeCalls, messageCalls;
     private bool enabledSelf = true;
 
     public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached.");
@@ -65,6 +64,13 @@ public abstract partial class Component
     public void SendMessage(string method, object? value = null) => gameObject.SendMessage(method, value);
 
     // Delayed calls by name, run on scaled time; they keep running while the object is inactive.
+    /// <summary>Readies this type's delayed calls of <paramref name="methods"/> while the object is set up.</summary>
+    protected void PrepareInvokes(string[] methods)
+    {
+        var type = GetType();
+        foreach (var m in methods) InvokeScheduler.Prepare(type, m);
+    }
+
     public void Invoke(string method, float delay) => Loop.Invokes.Add(this, method, delay, -1f);
     public void InvokeRepeating(string method, float delay, float repeatRate) => Loop.Invokes.Add(this, method, delay, repeatRate);
     public void CancelInvoke() => Loop.Invokes.Cancel(this, null);
@@ -92,7 +98,5 @@ public abstract partial class Component
     {
         owner = null;
         awoken = started = enabledCalled = destroyed = pendingStart = false;
-        // Delegates are bound to the original; a copy makes its own.
-        invokeCalls = messageCalls = null;
     }
 }

@@ -7,9 +7,11 @@ namespace Quorvel.Engine;
 /// </summary>
 public sealed class RenderWorld : IEngineService
 {
-    private readonly List<Renderer> renderers = new(256);
+    // Room for a busy scene from the start: a list that grows when one more effect starts than ever
+    // before would allocate in the middle of play.
+    private readonly List<Renderer> renderers = new(4096);
     private readonly List<Camera> cameras = new(4);
-    private readonly List<ParticleSystem> particleSystems = new(32);
+    private readonly List<ParticleSystem> particleSystems = new(512);
     private readonly List<CurvedWorldController> curved = new(1);
 
     public GameLoop? Loop { get; private set; }

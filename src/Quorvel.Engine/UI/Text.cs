@@ -62,6 +62,15 @@ public class Text : Graphic
         version++;
     }
 
+    /// <summary>Room for <paramref name="count"/> characters ahead, so that a number first shown in play needs no new buffer.</summary>
+    public void ReserveCharacters(int count)
+    {
+        if (chars != null && chars.Length >= count) return;
+        var next = new char[count];
+        if (content == null) chars.AsSpan(0, charCount).CopyTo(next);
+        chars = next;
+    }
+
     /// <summary>Shows what <paramref name="other"/> shows, sharing its string or copying its buffer.</summary>
     public void CopyText(Text other)
     {
