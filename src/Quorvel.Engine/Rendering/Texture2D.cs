@@ -49,6 +49,38 @@ public sealed class Texture2D
 
     public void Apply() => version++;
 
+    /// <summary>
+    /// Copies the <paramref name="source"/> pixels inside <paramref name="rect"/> (pixels, origin at its lower left) into
+    /// this texture with their lower left at (<paramref name="destX"/>, <paramref name="destY"/>), counted from this
+    /// texture's lower left; what falls outside either is left out. False, and nothing copied, while the target holds no
+    /// drawing (always so without a window). Call <see cref="Apply"/> to upload the change.
+    /// </summary>
+    public bool ReadPixels(RenderTexture source, Rect rect, int destX, int destY)
+    {
+        if (source.pixelsVersion == 0) return false;
+        var x0 = Math.Max(0, (int)rect.x);
+        var y0 = Math.Max(0, (int)rect.y);
+        var x1 = Math.Min(source.width, (int)(rect.x + rect.width));
+        var y1 = Math.Min(source.height, (int)(rect.y + rect.height));
+        // The part of the rectangle that lands inside this texture.
+        var dx = destX + x0 - (int)rect.x;
+        var dy = destY + y0 - (int)rect.y;
+        if (dx < 0) { x0 -= dx; dx = 0; }
+        if (dy < 0) { y0 -= dy; dy = 0; }
+        x1 = Math.Min(x1, x0 + width - dx);
+        y1 = Math.Min(y1, y0 + height - dy);
+        if (x1 <= x0 || y1 <= y0) return true;
+        var rowBytes = (x1 - x0) * 4;
+        for (var y = y0; y < y1; y++)
+        {
+            var from = (y * source.width + x0) * 4;
+            // This texture keeps its rows from the top.
+            var to = ((height - 1 - (dy + y - y0)) * width + dx) * 4;
+            Buffer.BlockCopy(source.pixels, from, pixels, to, rowBytes);
+        }
+        return true;
+    }
+
     /// <summary>Decodes a PNG or JPEG into a texture; null (and one log line) for data that is not a picture.</summary>
     public static Texture2D? Decode(byte[] data, string name = "")
     {
