@@ -14,6 +14,7 @@ internal static class BenchList
         ["autopilot"] = Game.AutopilotBench.Run,
         ["items"] = Game.ItemsBench.Run,
         ["items-shots"] = Game.ItemsShots.Run,
+        ["flight-shots"] = Game.FlightShots.Run,
         ["crash-soak"] = Game.CrashSoakBench.Run,
         ["look-shots"] = Game.LookShots.Run,
         ["soak"] = Game.SoakBench.Run,
