@@ -29,8 +29,8 @@ public sealed class RenderTexture
     /// <summary>The backend's GPU copy; engine code never reads it.</summary>
     public object? backendHandle;
 
-    /// <summary>For the backend: the drawing just read back, RGBA, rows from the bottom.</summary>
-    internal void StorePixels(ReadOnlySpan<byte> bottomUp)
+    /// <summary>For a backend: the drawing just read back, RGBA, rows from the bottom.</summary>
+    public void StorePixels(ReadOnlySpan<byte> bottomUp)
     {
         bottomUp[..Math.Min(bottomUp.Length, pixels.Length)].CopyTo(pixels);
         pixelsVersion++;

@@ -115,11 +115,15 @@ public sealed class Texture2D
         }
     }
 
+    // One writer per thread: a new one per picture costs about a kilobyte of garbage.
+    [ThreadStatic] private static StbImageWriteSharp.ImageWriter? jpegWriter;
+
     /// <summary>The picture as a JPEG (RGB, the alpha dropped), written into <paramref name="output"/> from its start.</summary>
     public void EncodeToJPG(MemoryStream output, int quality = 75)
     {
         output.SetLength(0);
-        new StbImageWriteSharp.ImageWriter().WriteJpg(pixels, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, output, quality);
+        jpegWriter ??= new StbImageWriteSharp.ImageWriter();
+        jpegWriter.WriteJpg(pixels, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, output, quality);
     }
 
     public static Texture2D Solid(Color c, int size = 4)
