@@ -8,6 +8,7 @@ internal static class BenchList
         ["engine"] = Engine.EngineLoopBench.Run,
         ["service"] = Service.ServiceBench.Run,
         ["match-relay"] = Service.MatchRelayBench.Run,
+        ["match-picture"] = Game.MatchPictureBench.Run,
         ["window"] = Render.WindowFrameBench.Run,
         ["track"] = World.TrackStreamBench.Run,
         ["curved-world"] = Render.CurvedWorldBench.Run,
