@@ -10,11 +10,10 @@ public sealed class RenderTexture
 {
     public RenderTexture(int width, int height, string name = "")
     {
-        if (width <= 0 || height <= 0 || (long)width * height > 16_777_216) throw new ArgumentOutOfRangeException(nameof(width));
+        pixels = Texture2D.NewPixels(width, height);
         this.width = width;
         this.height = height;
         this.name = name;
-        pixels = new byte[width * height * 4];
     }
 
     public string name;

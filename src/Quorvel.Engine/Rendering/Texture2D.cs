@@ -7,11 +7,17 @@ public sealed class Texture2D
 {
     public Texture2D(int width, int height, string name = "")
     {
-        if (width <= 0 || height <= 0 || (long)width * height > 16_777_216) throw new ArgumentOutOfRangeException(nameof(width));
+        pixels = NewPixels(width, height);
         this.width = width;
         this.height = height;
         this.name = name;
-        pixels = new byte[width * height * 4];
+    }
+
+    /// <summary>RGBA bytes for a picture of that size; sizes of nothing or of more than 4096 × 4096 are refused.</summary>
+    internal static byte[] NewPixels(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (long)width * height > 16_777_216) throw new ArgumentOutOfRangeException(nameof(width));
+        return new byte[width * height * 4];
     }
 
     public string name;
