@@ -57,6 +57,27 @@ public sealed class RenderWorld : IEngineService
         }
     }
 
+    private readonly List<Texture2D> preloads = new(64);
+
+    /// <summary>
+    /// Has the backend upload a texture at its next frame, so that a picture first shown in play (the icon
+    /// of an item panel) costs nothing then.
+    /// </summary>
+    public void Preload(Texture2D texture) => AddOnce(preloads, texture);
+
+    /// <summary>Preloads the pictures of every image under <paramref name="root"/>, shown or not (a screen that first shows in play).</summary>
+    public void PreloadPictures(GameObject root)
+    {
+        foreach (var image in root.GetComponentsInChildren<Image>(true))
+        {
+            var texture = image.sprite?.texture;
+            if (texture != null) Preload(texture);
+        }
+    }
+
+    /// <summary>The textures waiting for their upload; the backend empties it.</summary>
+    internal List<Texture2D> Preloads => preloads;
+
     internal void Add(Renderer r) => AddOnce(renderers, r);
     internal void Remove(Renderer r) => renderers.Remove(r);
     internal void Add(Camera c) => AddOnce(cameras, c);

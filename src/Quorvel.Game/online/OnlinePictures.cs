@@ -23,6 +23,14 @@ public static class OnlinePictures
     public static Sprite Cut(Texture2D picture) =>
         Sprite.Create(picture, new Rect(0, 0, Math.Min(side, picture.width), Math.Min(side, picture.height)), System.Numerics.Vector2.Zero);
 
-    /// <summary>The badge shown while a picture loads or when it cannot be had.</summary>
-    public static Sprite? Placeholder() => Modules.iconAvatarNull == null ? null : Sprite.Create(Modules.iconAvatarNull);
+    private static Sprite? placeholder;
+
+    /// <summary>The badge shown while a picture loads or when it cannot be had: one sprite, shared, so showing it allocates nothing.</summary>
+    public static Sprite? Placeholder()
+    {
+        var icon = Modules.iconAvatarNull;
+        if (icon == null) return null;
+        if (placeholder == null || placeholder.texture != icon) placeholder = Sprite.Create(icon);
+        return placeholder;
+    }
 }
