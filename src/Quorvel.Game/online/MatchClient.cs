@@ -91,7 +91,7 @@ public sealed class MatchClient : Component
             Modules.fbEnemyAvatar = sprite.texture;
             avatarShown = true;
             ShowEnemyAvatar();
-            Log.Info("Match: the opponent's avatar is shown");
+            Log.Info("Match: the opponent's avatar is shown (" + stored + ")");
         });
     }
 
