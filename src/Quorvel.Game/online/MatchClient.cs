@@ -199,11 +199,14 @@ public sealed class MatchClient : Component
         if (page == null) return;
         findBox?.gameObject.SetActive(false);
         roomBox?.gameObject.SetActive(false);
-        GameLoop.Current?.Random.Reseed(seed);
-        // Both start from the first chunk, wherever each player's last run stopped.
+        RunRecorder.SeedNextRun(seed);
+        // Both start from the first chunk of the first scene, wherever each player's last run stopped, and without
+        // the first-run guide, which lays a street of its own.
         Modules.indexTypeTerrain = 0;
         Modules.indexRunTerrain = 0;
         Modules.pointRunTerrain = 0;
+        Modules.listCodeTerrain = "";
+        Modules.gameGuide = "NO";
         page.ResetGame();
         Modules.startViewOnline = true;
         Modules.matchRun = true;
