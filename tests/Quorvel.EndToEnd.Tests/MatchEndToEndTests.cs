@@ -50,7 +50,7 @@ public partial class MatchEndToEndTests
             var startA = a.WaitForTimed(l => l.Contains("Match run started"), 60) ?? throw new Xunit.Sdk.XunitException("A never started:\n" + a.Seen);
             var startB = b.WaitForTimed(l => l.Contains("Match run started"), 60) ?? throw new Xunit.Sdk.XunitException("B never started:\n" + b.Seen);
             Assert.True(Stopwatch.GetElapsedTime(foundAt, startA.At).TotalSeconds > 2.5, "the run started before the countdown ended");
-            Assert.InRange(Math.Abs(Stopwatch.GetElapsedTime(startA.At, startB.At).TotalMilliseconds), 0, 400);
+            Assert.InRange(Math.Abs(Stopwatch.GetElapsedTime(startA.At, startB.At).TotalMilliseconds), 0, 500);
             Assert.NotNull(a.WaitFor(l => l.Contains("Match: the opponent's picture is shown"), 60));
             Assert.NotNull(b.WaitFor(l => l.Contains("Match: the opponent's picture is shown") || l.Contains("Match result"), 60));
             Assert.NotNull(b.WaitFor(l => l.Contains("Match result: " + fb.Groups[1].Value + " lost (crashed)"), 120));

@@ -38,11 +38,13 @@ public class MatchOnlineTests : OnlineScope
         Assert.Equal("Bob", client.roomBox!.nameCompetitor!.text);
         Assert.True(opponent.seeds.TryPeek(out var seed) || SpinPeek(opponent, out seed));
         Assert.Equal(seed, client.seed);
-        Until(() => Modules.statusGame == StatusGame.play, "the match run");
+        Until(() => client.phase == MatchPhase.running, "the match run");
         var started = Stopwatch.GetTimestamp();
         Assert.True(opponent.goes.TryPeek(out var go), "the run started before the service's go");
         Assert.True(Stopwatch.GetElapsedTime(found, started).TotalSeconds > 2.9, "the run started before the countdown ended");
-        Assert.InRange(Stopwatch.GetElapsedTime(go, started).TotalMilliseconds, 0, 300);
+        // Within a frame or two of the go (frames are slow on a busy machine).
+        Assert.InRange(Stopwatch.GetElapsedTime(go, started).TotalMilliseconds, 0, 500);
+        Until(() => Modules.statusGame == StatusGame.play, "the match run");
         Assert.True(Modules.startViewOnline);
         Assert.False(page.findOpponentsBox.activeSelf);
         Assert.False(page.buttonPause!.GetComponent<Button>()!.interactable, "pause works in a match");

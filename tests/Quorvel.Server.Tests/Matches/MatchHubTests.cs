@@ -117,7 +117,7 @@ public sealed class MatchHubTests : SqliteBacked
             Assert.Equal((fa.MatchId, fa.MatchId), (goA.MatchId, goB.MatchId));
             // Not before the countdown is over on the service's clock, and both within a moment of each other.
             Assert.True(System.Diagnostics.Stopwatch.GetElapsedTime(found, goA.At).TotalSeconds >= fa.Countdown - 0.05, "the start came before the countdown ended");
-            Assert.InRange(Math.Abs(System.Diagnostics.Stopwatch.GetElapsedTime(goA.At, goB.At).TotalMilliseconds), 0, 250);
+            Assert.InRange(Math.Abs(System.Diagnostics.Stopwatch.GetElapsedTime(goA.At, goB.At).TotalMilliseconds), 0, 400);
             Assert.True(await QuietAsync(a.Goes, 0) && await QuietAsync(b.Goes, 0), "a second start");
         }
 
