@@ -16,7 +16,7 @@ public sealed class MatchConnection : IAsyncDisposable
     private volatile bool started;
 
     /// <summary>Seconds past the countdown that the game waits for the service's start before it gives up.</summary>
-    public const int startGrace = 10;
+    public static int startGrace = 10;
 
     public bool TryTake(out MatchEvent e) => events.TryDequeue(out e);
 
