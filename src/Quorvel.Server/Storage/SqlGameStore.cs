@@ -126,25 +126,28 @@ public abstract class SqlGameStore : IGameStore
     {
         for (int attempt = 0; ; attempt++)
         {
-            DbConnection? used = null;
+            var file = CurrentFile;
             System.Runtime.ExceptionServices.ExceptionDispatchInfo damage;
             try
             {
                 await using var lease = await RentAsync(ct).ConfigureAwait(false);
-                used = lease.Connection;
                 return await read(lease.Connection).ConfigureAwait(false);
             }
-            catch (Exception e) when (attempt == 0 && used is not null && DamagedDatabaseException.Describes(e))
+            catch (Exception e) when (attempt == 0 && file is not null && DamagedDatabaseException.Describes(e))
             {
                 damage = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e);
             }
-            if (!await AfterDamageAsync(used).ConfigureAwait(false)) damage.Throw();
+            if (!await AfterDamageAsync(file).ConfigureAwait(false)) damage.Throw();
         }
     }
 
-    /// <summary>A read on <paramref name="connection"/> (given back already) met a damaged file; true when the storage
-    /// has started a new one for the read to try again on.</summary>
-    protected virtual Task<bool> AfterDamageAsync(DbConnection connection) => Task.FromResult(false);
+    /// <summary>Names the database file in use (it changes when a damaged one is put aside); null when the storage
+    /// does not replace damaged files.</summary>
+    protected virtual object? CurrentFile => null;
+
+    /// <summary>A read that began on <paramref name="file"/> (its connection given back already) met a damaged file;
+    /// true when the storage has started a new one for the read to try again on.</summary>
+    protected virtual Task<bool> AfterDamageAsync(object file) => Task.FromResult(false);
 
     private Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> read, CancellationToken ct, params (string, object?)[] ps)
         => ReadAsync(async c =>

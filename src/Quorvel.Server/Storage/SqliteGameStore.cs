@@ -139,9 +139,11 @@ public sealed class SqliteGameStore : SqlGameStore
     /// damage within this time is answered 503.</summary>
     private static readonly TimeSpan MinSetAsideInterval = TimeSpan.FromSeconds(30);
 
-    protected override Task<bool> AfterDamageAsync(DbConnection connection)
+    protected override object? CurrentFile => SetAsideWhenDamaged ? Volatile.Read(ref _generation) : null;
+
+    protected override Task<bool> AfterDamageAsync(object file)
     {
-        if (!SetAsideWhenDamaged || !_generationOf.TryGetValue(connection, out var damaged)) return Task.FromResult(false);
+        if (!SetAsideWhenDamaged || file is not StrongBox<int> damaged) return Task.FromResult(false);
         if (!ReferenceEquals(damaged, Volatile.Read(ref _generation))) return Task.FromResult(true); // set aside already
         var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         _damageReports.Enqueue((damaged, done));

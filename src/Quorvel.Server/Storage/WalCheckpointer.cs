@@ -108,7 +108,7 @@ internal sealed class WalCheckpointer : IDisposable
                 }
                 else Thread.Sleep(PassIntervalMs);
             }
-            catch (SqliteException)
+            catch (Exception e) when (e is SqliteException or InvalidOperationException)
             {
                 // The file went away or is damaged: the writer and the readers meet that too and say so; start
                 // afresh with a new connection on the next pass.
