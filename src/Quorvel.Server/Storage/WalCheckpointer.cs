@@ -20,7 +20,7 @@ internal sealed class WalCheckpointer : IDisposable
     /// this only while the log really holds this much.</summary>
     public const long UrgentBytes = 8L << 20;
 
-    private const int PassIntervalMs = 20, IdleMs = 1000, WriterTurnMs = 20;
+    private const int PassIntervalMs = 40, IdleMs = 1000, WriterTurnMs = 20;
 
     private readonly Func<SqliteConnection> _open;
     private readonly string _walPath;
@@ -102,7 +102,9 @@ internal sealed class WalCheckpointer : IDisposable
                 Pass(c, "PASSIVE");
                 if (Volatile.Read(ref _restartWanted) != 0)
                 {
-                    // The writer's turn: let it finish the copy between two batches before the next pass starts.
+                    // One more pass copies what came in during the last one (little, so it is quick); then it is the
+                    // writer's turn to copy the rest, less still, between two batches.
+                    Pass(c, "PASSIVE");
                     _writerTurnDone.Wait(WriterTurnMs);
                     _writerTurnDone.Reset();
                 }
