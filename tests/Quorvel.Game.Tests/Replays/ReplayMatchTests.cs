@@ -14,7 +14,7 @@ public sealed class ReplayMatchTests : ReplayScope
         { 7, 0.5f, false, false },
         { 11, 0.4f, true, false },
         { 8, 0.95f, false, true },
-        { 5, 0.95f, true, true },
+        { 6, 0.95f, true, true },
     };
 
     private static readonly RunCommand[] powerUps =
