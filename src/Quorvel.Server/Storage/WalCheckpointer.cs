@@ -9,7 +9,9 @@ namespace Quorvel.Server.Storage;
 /// two batches, finishes the copy (only what came in since the last pass) and starts the log again from its beginning
 /// (RESTART), so the file is reused instead of growing. After a second without writes the log is truncated to
 /// nothing. Only one of them checkpoints at a time; the writer skips its turn when the thread is busy, unless the log
-/// has grown to <see cref="UrgentBytes"/>, then it waits for the thread and restarts the log anyway.</remarks>
+/// has grown to <see cref="UrgentBytes"/>, then it waits for the thread and restarts the log anyway. The thread also
+/// flushes the database file to disk after each pass, so the flush that must precede a restart finds little left to
+/// write and the writer's turn stays short.</remarks>
 internal sealed class WalCheckpointer : IDisposable
 {
     /// <summary>The log is started again from its beginning once it holds this much.</summary>
@@ -24,6 +26,8 @@ internal sealed class WalCheckpointer : IDisposable
 
     private readonly Func<SqliteConnection> _open;
     private readonly string _walPath;
+    private readonly string _databasePath;
+    private Microsoft.Win32.SafeHandles.SafeFileHandle? _database;
     private readonly SemaphoreSlim _gate = new(1, 1);
     private readonly SemaphoreSlim _wake = new(0, 1);
     private readonly ManualResetEventSlim _writerTurnDone = new(false);
@@ -39,6 +43,7 @@ internal sealed class WalCheckpointer : IDisposable
     {
         _open = open;
         _walPath = walPath;
+        _databasePath = walPath[..^"-wal".Length];
         _thread = new Thread(Run) { IsBackground = true, Name = "SQLite checkpoints" };
         _thread.Start();
     }
@@ -136,12 +141,28 @@ internal sealed class WalCheckpointer : IDisposable
         try
         {
             var r = Checkpoint(c, mode);
+            // SQLite flushes the database file only after a pass that copied the whole log, which under steady writes
+            // only the writer's turn does: it would then flush everything the passes copied, megabytes, while every
+            // write waits. Flushed here after each pass, that turn has only its own few pages left to flush.
+            if (r is { Copied: > 0 }) FlushDatabaseFile();
             if (r is { } done && done.LogFrames * _frameBytes >= RestartBytes) Volatile.Write(ref _restartWanted, 1);
         }
         finally { _gate.Release(); }
     }
 
-    private readonly record struct Result(bool Busy, long LogFrames);
+    private readonly record struct Result(bool Busy, long LogFrames, long Copied);
+
+    private void FlushDatabaseFile()
+    {
+        try
+        {
+            // Kept open for the checkpointer's life: closing any descriptor of a file drops the process's POSIX
+            // locks on it, SQLite's among them.
+            _database ??= File.OpenHandle(_databasePath, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            RandomAccess.FlushToDisk(_database);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // the writer's turn still flushes
+    }
 
     private static Result? Checkpoint(SqliteConnection c, string mode)
     {
@@ -151,7 +172,7 @@ internal sealed class WalCheckpointer : IDisposable
             cmd.CommandText = "PRAGMA wal_checkpoint(" + mode + ")"; // one of three fixed words
             using var r = cmd.ExecuteReader();
             if (!r.Read()) return null;
-            return new Result(r.GetInt64(0) != 0, r.GetInt64(1));
+            return new Result(r.GetInt64(0) != 0, r.GetInt64(1), r.GetInt64(2));
         }
         catch (SqliteException e) when (e.SqliteErrorCode is 5 or 6) { return null; } // busy or locked: next time
     }
@@ -160,6 +181,6 @@ internal sealed class WalCheckpointer : IDisposable
     {
         _stopping = true;
         if (Interlocked.Exchange(ref _wakePending, 1) == 0) _wake.Release();
-        _thread.Join(TimeSpan.FromSeconds(30));
+        if (_thread.Join(TimeSpan.FromSeconds(30))) _database?.Dispose();
     }
 }
