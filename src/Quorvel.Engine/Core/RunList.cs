@@ -19,7 +19,11 @@ internal sealed class RunList
     {
         if (walking)
         {
-            joining.Add(c);
+            // Switched off and on again in this walk: it keeps its place, which moves nothing else; one new to
+            // the list waits for the walk's end, so no index shifts under the walk.
+            var i = Find(c.serial);
+            if (i < items.Count && items[i].serial == c.serial) items[i] = new Entry(c.serial, c);
+            else joining.Add(c);
             return;
         }
         Insert(c);

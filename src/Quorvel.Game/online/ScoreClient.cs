@@ -11,6 +11,30 @@ public static class ScoreClient
     public const int limit = 30;
     // A post that was not answered "Done": retried with a growing delay until it is.
     public static bool postPending;
+    // The largest replay sent, the service's own default limit: a larger one would only be refused.
+    public const int maxReplayBytes = 40 * 1024;
+    // The replay of the best run, kept until a post carrying it is answered (retries send it again).
+    private static byte[]? bestReplay;
+    private static int bestReplayScore;
+
+    /// <summary>The replay of a new best run: sent with the next post of that score, so the service can verify it.</summary>
+    public static void OfferReplay(byte[] bytes, Replay replay)
+    {
+        if (bytes.Length > maxReplayBytes)
+        {
+            Log.Info($"The best run's replay ({bytes.Length} bytes) is larger than the service takes; its score is posted without it");
+            bestReplay = null;
+            return;
+        }
+        bestReplay = bytes;
+        bestReplayScore = replay.score;
+    }
+
+    /// <summary>Whether a replay waits to be sent with the score it reached.</summary>
+    public static bool ReplayWaiting(int score) => bestReplay != null && bestReplayScore == score;
+
+    /// <summary>Forgets the replay waiting (a new installation, a test).</summary>
+    public static void ForgetReplay() => bestReplay = null;
 
     /// <summary>The stored country code, or "Null".</summary>
     public static string Country()
@@ -33,14 +57,21 @@ public static class ScoreClient
         form.AddField("idUser", id);
         form.AddField("name", Modules.fbName);
         form.AddField("avatar", Modules.fbLinkAvatar.Length == 0 ? "Null" : Modules.fbLinkAvatar);
-        form.AddField("score", (int)MathF.Round(Modules.totalScore));
+        var score = (int)MathF.Round(Modules.totalScore);
+        form.AddField("score", score);
         form.AddField("country", Country());
         form.AddField("win", Modules.winNow);
         form.AddField("lose", Modules.loseNow);
         form.AddField("fail", Modules.failNow);
+        // Only the replay of the score posted: one of another score could never verify it.
+        var replay = ReplayWaiting(score) ? bestReplay : null;
+        if (replay != null) form.AddField("replay", Convert.ToBase64String(replay));
         var answer = new ServiceAnswer();
         yield return ServiceClient.Post(Modules.linkPost, form, ServiceAccess.device, answer);
         var done = answer.ok && answer.text == "Done";
+        // Sent and answered, or refused as bad input (the service stores nothing then): the retry posts the score alone.
+        // Unanswered or busy, it is kept for the retry.
+        if (replay != null && ReferenceEquals(bestReplay, replay) && (done || answer.status == 400)) bestReplay = null;
         if (done)
         {
             Modules.winNow = 0;

@@ -1,0 +1,79 @@
+using Quorvel.Engine;
+
+namespace Quorvel.Game.Tests.Online;
+
+// A new best is posted with its run's replay: the service plays it with the game and lists the score as
+// verified. A post the service never answered keeps the replay for the retry.
+public sealed class VerifiedBestTests : OnlineScope
+{
+    protected override IReadOnlyDictionary<string, string?>? serviceSettings => new Dictionary<string, string?>
+    {
+        ["Quorvel:Replays:GameCommand"] = BuiltGame.Dll(),
+    };
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePostedBestIsVerifiedByItsReplay(bool serviceDownAtFirst)
+    {
+        ScoreClient.ForgetReplay();
+        RunRecorder.Reset();
+        RunRecorder.finished = ReplayStore.Keep;
+        Log.Capture = [];
+        // This process is the test host; its replays must carry the game's version, as the game's own do.
+        var version = Application.version;
+        Application.version = BuiltGame.Version();
+        MainScreenContent.autoplay = true;
+        MainScreenContent.autoplaySkill = 0.2f;
+        try
+        {
+            StartService();
+            BootInstance("a");
+            var pilot = GameObject.FindObjectOfType<Autopilot>();
+            Assert.NotNull(pilot);
+            pilot.enabled = false;
+            SignUp("Vera");
+            if (serviceDownAtFirst) StopService();
+            pilot.enabled = true;
+            Assert.True(host.RunUntil(() => RunRecorder.lastRun != null, 60 * 600), "the autopilot's run did not end");
+            // The pilot would play on from the result page; the post is the page's.
+            pilot.enabled = false;
+            var run = RunRecorder.lastRun!;
+            Assert.True(File.Exists(ReplayStore.BestPath), "the best run kept no replay");
+            Until(() => ResultShown && !result.posting, "the result page and its post", 60);
+            Assert.Equal(run.score, (int)MathF.Round(Modules.totalScore));
+
+            if (serviceDownAtFirst)
+            {
+                Assert.False(result.statusPost);
+                Assert.True(ScoreClient.ReplayWaiting(run.score), "the replay was dropped with the unanswered post");
+                StartService();
+                result.StartCoroutine(result.PostScore());
+            }
+            Until(() => !result.posting && result.statusPost, "the post's answer", 90,
+                () => string.Join(" | ", (Log.Capture ?? []).Where(l => l.Contains("Score post", StringComparison.Ordinal)).TakeLast(3)));
+
+            Assert.False(ScoreClient.ReplayWaiting(run.score));
+            var verified = VerifiedTop();
+            Assert.Contains($"Vera;", verified);
+            Assert.EndsWith(";" + run.score, verified.Split('\n').First(l => l.StartsWith("Vera;", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Log.Capture = null;
+            Application.version = version;
+            MainScreenContent.autoplay = false;
+            MainScreenContent.autoplaySkill = 1f;
+            RunRecorder.finished = null;
+            RunRecorder.Reset();
+            ScoreClient.ForgetReplay();
+        }
+    }
+
+    private static string VerifiedTop()
+    {
+        using var http = new HttpClient();
+        using var content = new FormUrlEncodedContent([new("table", ScoreClient.table), new("limit", "30")]);
+        return http.PostAsync(ServiceClient.Url("GetVerifiedScoreQV.php"), content).GetAwaiter().GetResult().Content.ReadAsStringAsync().GetAwaiter().GetResult();
+    }
+}
