@@ -12,6 +12,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private TextureUploader? textures;
     private FontLoader? fonts;
     private SceneDrawer? scene;
+    private RenderTargets? targets;
+    private MotionBlurPass? blur;
     private RaylibPainter? painter;
     private ITextMeasurer? previousMeasurer;
     private GameLoop? lastLoop;
@@ -70,6 +72,8 @@ public sealed class RaylibBackend : IPlatformBackend
         textures = new TextureUploader();
         fonts = new FontLoader();
         scene = new SceneDrawer(meshes, textures);
+        targets = new RenderTargets(scene);
+        blur = new MotionBlurPass();
         painter = new RaylibPainter(fonts, textures);
         previousMeasurer = TextMeasure.Current;
         TextMeasure.Current = new RaylibTextMeasurer(fonts);
@@ -158,19 +162,28 @@ public sealed class RaylibBackend : IPlatformBackend
         if (!open) return;
         lastLoop = loop;
         RL.Raylib.BeginDrawing();
-        DrawFrame(loop);
+        DrawFrame(loop, false);
         RL.Raylib.EndDrawing();
     }
 
-    private void DrawFrame(GameLoop loop)
+    // Again: the same frame once more for a screenshot, without drawing the targets or blending another blurred picture.
+    private void DrawFrame(GameLoop loop, bool again)
     {
+        var world = loop.Service<RenderWorld>();
+        world.drawsRenderTargets = true;
+        if (!again) targets!.DrawAll(world);
         var fit = Fit();
         RL.Raylib.ClearBackground(RL.Color.Black);
-        var world = loop.Service<RenderWorld>();
         var cam = world.MainCamera;
         var backdrop = cam?.backgroundColor ?? Color.black;
         RL.Raylib.DrawRectangle(fit.x, fit.y, fit.width, fit.height, Mirror.ToRaylib(backdrop with { a = 1f }));
-        if (cam != null) scene!.Draw(world, cam, fit, RL.Raylib.GetRenderHeight());
+        if (cam != null)
+        {
+            var keep = cam.motionBlurAmount;
+            if (keep <= 0f) blur!.Forget();
+            if (keep <= 0f || !blur!.Draw(scene!, world, cam, fit, keep, loop.TimeState.unscaledDeltaTime, again))
+                scene!.Draw(world, cam, fit, RL.Raylib.GetRenderHeight());
+        }
         RL.Rlgl.Viewport(0, 0, RL.Raylib.GetRenderWidth(), RL.Raylib.GetRenderHeight());
 
         var drawers = world.UiDrawers;
@@ -202,7 +215,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         RL.Raylib.BeginDrawing();
-        DrawFrame(lastLoop);
+        DrawFrame(lastLoop, true);
         RL.Rlgl.DrawRenderBatchActive();
         var image = RL.Raylib.LoadImageFromScreen();
         RL.Raylib.EndDrawing();
@@ -220,6 +233,8 @@ public sealed class RaylibBackend : IPlatformBackend
         if (previousMeasurer != null) TextMeasure.Current = previousMeasurer;
         clicks?.Dispose();
         clicks = null;
+        blur?.Dispose();
+        targets?.Dispose();
         scene?.Dispose();
         fonts?.Dispose();
         textures?.Dispose();

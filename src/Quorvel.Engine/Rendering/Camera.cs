@@ -21,6 +21,14 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in increasing depth order.</summary>
     public float depth;
     public int cullingMask = -1;
+    /// <summary>When set, the camera draws into this picture instead of the screen.</summary>
+    public RenderTexture? targetTexture;
+    /// <summary>Share of the previous pictures kept in each new one at 60 frames a second (0 for none, at most 0.95):
+    /// the screen camera's motion blur. The window follows it; without a window it only holds the wish.</summary>
+    public float motionBlur;
+
+    /// <summary>Motion blur as the backend applies it: clamped to 0 … 0.95.</summary>
+    public float motionBlurAmount => Math.Clamp(motionBlur, 0f, 0.95f);
 
     /// <summary>The enabled camera tagged "MainCamera" (lowest depth first), else the first enabled camera.</summary>
     public static Camera? main => GameLoop.Current != null && GameLoop.Current.TryGetService<RenderWorld>(out var w) ? w.MainCamera : null;
@@ -76,6 +84,15 @@ public sealed class Camera : Component
     {
         var far = ScreenToWorldPoint(new Vector3(screen, 1f));
         return Vector3.Normalize(far - transform.position);
+    }
+
+    /// <summary>Draws this camera once, into its <see cref="targetTexture"/>, with the next picture of the frame; for a
+    /// camera kept disabled so that it films only when asked.</summary>
+    public void Render()
+    {
+        if (targetTexture == null) return;
+        var loop = GameLoop.Current;
+        if (loop != null && loop.TryGetService<RenderWorld>(out var w)) w.RequestRender(this);
     }
 
     protected internal override void OnEnable()

@@ -11,6 +11,7 @@ public sealed class RenderWorld : IEngineService
     private readonly List<Camera> cameras = new(4);
     private readonly List<ParticleSystem> particleSystems = new(32);
     private readonly List<CurvedWorldController> curved = new(1);
+    private readonly List<Camera> renderRequests = new(2);
 
     public GameLoop? Loop { get; private set; }
 
@@ -26,16 +27,31 @@ public sealed class RenderWorld : IEngineService
 
     public void Attach(GameLoop loop) => Loop = loop;
 
+    /// <summary>Set by a backend that really draws cameras into their target textures (the window); false without one,
+    /// where targets stay empty.</summary>
+    public bool drawsRenderTargets;
+
+    /// <summary>Cameras asked with <see cref="Camera.Render"/> to draw once into their target, in the order asked.</summary>
+    public IReadOnlyList<Camera> RenderRequests => renderRequests;
+
+    internal void RequestRender(Camera c) => AddOnce(renderRequests, c);
+
+    /// <summary>For the backend, once it has drawn the requests.</summary>
+    public void ClearRenderRequests() => renderRequests.Clear();
+
     public Camera? MainCamera
     {
         get
         {
-            Camera? best = null;
+            // A camera with a target texture draws into its picture, never onto the screen.
+            Camera? best = null, first = null;
             foreach (var c in cameras)
             {
+                if (c.targetTexture != null) continue;
+                first ??= c;
                 if (c.CompareTag(Camera.MainCameraTag) && (best == null || c.depth < best.depth)) best = c;
             }
-            return best ?? (cameras.Count > 0 ? cameras[0] : null);
+            return best ?? first;
         }
     }
 

@@ -3,21 +3,28 @@ using Quorvel.Engine;
 namespace Quorvel.Game;
 
 /// <summary>
-/// The camera's motion-blur effect, switched on for a wings flight. The renderer has no blur pass;
-/// while on, the flight's speed streaks run (the same cue of speed the other flights give).
+/// The camera's motion blur, switched on for a wings flight: while enabled the camera keeps <see cref="amount"/> of
+/// the frames before in each new one. The reduced-motion setting keeps the picture sharp, also when it is changed
+/// mid-flight.
 /// </summary>
 public sealed class MotionBlur : Component
 {
-    protected override void OnEnable() => Streaks(true);
+    public float amount = 0.55f;
+    [CloneIgnore] private Camera? view;
 
-    protected override void OnDisable() => Streaks(false);
+    protected override void OnEnable() => Apply();
 
-    private static void Streaks(bool on)
+    protected override void LateUpdate() => Apply();
+
+    protected override void OnDisable()
     {
-        var par = Modules.parSpeedFly;
-        var ps = par != null && !par.IsDestroyed ? par.GetComponent<ParticleSystem>() : null;
-        if (ps == null) return;
-        if (on) ps.Play();
-        else ps.Stop();
+        if (Target() is { } c) c.motionBlur = 0f;
     }
+
+    private void Apply()
+    {
+        if (Target() is { } c) c.motionBlur = Modules.reducedMotion == 1 ? 0f : amount;
+    }
+
+    private Camera? Target() => view ??= GetComponent<Camera>();
 }

@@ -6,6 +6,8 @@ namespace Quorvel.Game;
 /// <see cref="maxBytes"/> bytes and exactly 60 × 80 pixels; anything else shows the placeholder.</summary>
 public sealed class SendViewEnemy : Component
 {
+    /// <summary>The film of the player's own run (drawn for the sender); copied into <see cref="sendImage"/>.</summary>
+    public RenderTexture? myRender;
     public RawImage? myImage;
     public int widthImage = 60;
     public int heighImage = 80;
@@ -19,7 +21,19 @@ public sealed class SendViewEnemy : Component
     public int picturesRefused;
 
     // Made when the view is first used: the view is built switched off, and wakes only when shown.
-    protected override void Awake() => MakeImages();
+    protected override void Awake()
+    {
+        MakeImages();
+        InvokeRepeating(nameof(UpdateSendImage), 0.1f, 0.1f);
+    }
+
+    /// <summary>The player's own picture, kept as the opponent gets it (without the encoding), while a match runs.</summary>
+    public void UpdateSendImage()
+    {
+        if (!Modules.startViewOnline || myRender == null) return;
+        MakeImages();
+        if (sendImage!.ReadPixels(myRender, new Rect(0, 0, widthImage, heighImage), 0, 0)) sendImage.Apply();
+    }
 
     private void MakeImages()
     {

@@ -4,10 +4,13 @@ using Quorvel.Engine;
 namespace Quorvel.Game;
 
 /// <summary>Films the player's run ten times a second into a 60 × 80 picture and encodes it as JPEG for the
-/// opponent. The desktop engine has no render textures, so the picture is drawn from the run itself: the three
-/// lanes ahead with their barriers and coins, and the hero in its lane.</summary>
+/// opponent. In the window <see cref="filmCamera"/>, riding on the screen camera, draws the run into
+/// <see cref="myRender"/> when asked; without a window nothing is drawn, so the picture is made from the run itself: the
+/// three lanes ahead with their barriers and coins, and the hero in its lane.</summary>
 public sealed class SendViewEnemyNew : Component
 {
+    public RenderTexture? myRender;
+    public Camera? filmCamera;
     public int widthImage = 60;
     public int heighImage = 80;
     public bool isWriting = true;
@@ -17,7 +20,7 @@ public sealed class SendViewEnemyNew : Component
     public byte[] byteImage = [];
     public bool statusSend;
     public Rect rectImage;
-    // How far ahead the picture reaches, in world units, and the JPEG quality.
+    // How far ahead the schematic picture reaches, in world units, and the JPEG quality.
     public float viewDepth = 80f;
     public int quality = 60;
 
@@ -27,33 +30,68 @@ public sealed class SendViewEnemyNew : Component
     private static readonly Color coin = Color.FromBytes(255, 194, 26);
     private static readonly Color hero = Color.FromBytes(47, 128, 237);
     private readonly RaycastHit[] hits = new RaycastHit[32];
-    private readonly MemoryStream encoded = new(4096);
+    private readonly MemoryStream encoded = new(8192);
+    // The film's version when the last drawing was asked for; a picture older than that is not sent.
+    private int askedAfter = -1;
 
     public void CallStart()
     {
         statusSend = false;
+        askedAfter = -1;
         rectImage = new Rect(0, 0, widthImage, heighImage);
-        var texture = new Texture2D(widthImage, heighImage, "MatchPicture");
         CancelInvoke(nameof(UpdateSendImage));
         if (isWriting)
         {
-            sendImage = texture;
+            sendImage = Reused(sendImage, "MatchPicture");
             InvokeRepeating(nameof(UpdateSendImage), 0.1f, 0.1f);
         }
         else
         {
-            receiveImage = texture;
+            receiveImage = Reused(receiveImage, "MatchPicture");
         }
     }
+
+    private Texture2D Reused(Texture2D? t, string name) =>
+        t != null && t.width == widthImage && t.height == heighImage ? t : new Texture2D(widthImage, heighImage, name);
 
     public void UpdateSendImage()
     {
         if (!Modules.startViewOnline || sendImage == null) return;
-        Film(sendImage);
+        if (!Capture(sendImage)) return;
         sendImage.Apply();
         sendImage.EncodeToJPG(encoded, quality);
+        // A new array each time: the one sent last may still be on its way.
         byteImage = encoded.ToArray();
         statusSend = true;
+    }
+
+    /// <summary>Puts the run into the picture: the film's newest drawing, asking for the next one, or where nothing is
+    /// drawn the schematic. False while the first drawing has not come yet.</summary>
+    public bool Capture(Texture2D picture)
+    {
+        var loop = GameLoop.Current;
+        if (myRender == null || filmCamera == null || loop == null || !loop.TryGetService<RenderWorld>(out var world) || !world.drawsRenderTargets)
+        {
+            Film(picture);
+            return true;
+        }
+        var fresh = askedAfter >= 0 && myRender.pixelsVersion > askedAfter && picture.ReadPixels(myRender, rectImage, 0, 0);
+        Aim(world.MainCamera);
+        askedAfter = myRender.pixelsVersion;
+        filmCamera.Render();
+        return fresh;
+    }
+
+    // The film sees what the player sees: the screen camera's lens, from its place.
+    private void Aim(Camera? screen)
+    {
+        if (screen == null || filmCamera == null || screen == filmCamera) return;
+        filmCamera.fieldOfView = screen.fieldOfView;
+        filmCamera.nearClipPlane = screen.nearClipPlane;
+        filmCamera.farClipPlane = screen.farClipPlane;
+        filmCamera.cullingMask = screen.cullingMask;
+        filmCamera.clearFlags = screen.clearFlags;
+        filmCamera.backgroundColor = screen.backgroundColor;
     }
 
     /// <summary>Draws the lanes ahead of the hero into the picture, the hero at the bottom.</summary>

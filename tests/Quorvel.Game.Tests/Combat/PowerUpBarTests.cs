@@ -92,6 +92,25 @@ public sealed class PowerUpBarTests : ItemGame
         Assert.All(balls, b => Assert.True(b.transform.position.Z > 0.5f, "a fireball stands still"));
     }
 
+    // Reduced motion: no blur from the start of a flight, and none from the moment it is switched on mid-flight.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reduced_motion_keeps_a_wings_flight_sharp(bool fromTheStart)
+    {
+        Modules.totalWings = 1;
+        Modules.reducedMotion = fromTheStart ? 1 : 0;
+        StartRun();
+        TapButton("ButtonWings");
+        host.RunFrames(2);
+        var camera = Powers.GetComponent<Camera>()!;
+        Assert.True(Powers.motionBlur!.enabled);
+        Assert.Equal(fromTheStart ? 0f : Powers.motionBlur.amount, camera.motionBlur);
+        Modules.reducedMotion = 1;
+        host.RunFrame();
+        Assert.Equal(0f, camera.motionBlur);
+    }
+
     [Fact]
     public void Wings_then_shield_set_both_flags_and_the_shield_waits_two_seconds_after_the_flight()
     {
@@ -106,6 +125,8 @@ public sealed class PowerUpBarTests : ItemGame
         Assert.True(Modules.useCable, "the wings fly");
         Assert.True(Modules.MainPage()!.blockActions);
         Assert.True(Powers.motionBlur!.enabled);
+        var camera = Powers.GetComponent<Camera>()!;
+        Assert.True(camera.motionBlur > 0.2f, "the flight blurs the screen camera");
         Assert.True(Powers.gameObjectWings!.activeInHierarchy, "no wings shown");
         Assert.Equal(PowerUpsScript.tagNeck, Powers.gameObjectWings.transform.parent!.gameObject.tag);
         host.RunFrames(2);
@@ -118,6 +139,7 @@ public sealed class PowerUpBarTests : ItemGame
         host.RunSeconds(CombatContent.lifeTimeWings + 0.3f);
         Assert.False(Modules.MainPage()!.blockActions);
         Assert.False(Powers.motionBlur.enabled);
+        Assert.Equal(0f, camera.motionBlur);
         Assert.Null(Powers.gameObjectWings);
         host.RunFrame();
         Assert.Equal(0, Modules.containButtonBuy.transform.childCount);

@@ -138,4 +138,59 @@ public class MatchScreenTests : GameSceneScope
         }
         Assert.Equal((1, 4), (receiver.picturesShown, receiver.picturesRefused - refusedBefore));
     }
+
+    // Where the window draws targets, the sender films through its camera on the screen camera: it asks for a drawing,
+    // sends it once it has come (never one older than its request) and the player's own copy keeps it too.
+    [Fact]
+    public void In_a_window_the_sender_sends_the_films_drawings_as_they_come()
+    {
+        BootToMenu();
+        StartRun();
+        Modules.startViewOnline = true;
+        var world = host.Loop.Service<RenderWorld>();
+        world.drawsRenderTargets = true;
+        var sender = MatchClient.Current!.sender!;
+        var film = sender.filmCamera!;
+        var screen = world.MainCamera!;
+        Assert.NotSame(film, screen);
+        Assert.Same(screen.transform, film.transform.parent);
+        Assert.Equal((60, 80), (sender.myRender!.width, sender.myRender.height));
+        // A drawing from before the match is never sent.
+        sender.myRender.StorePixels(Solid(255, 0, 0));
+        screen.fieldOfView = 71f;
+        sender.CallStart();
+        host.RunFrames(7);
+        Assert.False(sender.statusSend, "a picture went before the film drew one");
+        Assert.Contains(film, world.RenderRequests);
+        Assert.Equal(71f, film.fieldOfView);
+
+        // The window draws what was asked: green at the bottom half, blue above.
+        world.ClearRenderRequests();
+        var drawing = Solid(0, 255, 0);
+        for (var i = drawing.Length / 2; i < drawing.Length; i += 4) (drawing[i], drawing[i + 1], drawing[i + 2]) = (0, 0, 255);
+        sender.myRender.StorePixels(drawing);
+        host.RunFrames(6);
+        Assert.True(sender.statusSend, "the drawing was not sent");
+        var sent = Texture2D.Decode(sender.byteImage)!;
+        Assert.Equal((60, 80), (sent.width, sent.height));
+        // The texture keeps rows from the top: the film's lower half is its bottom.
+        Assert.True(sent.GetPixel(30, 70).g > 0.8f && sent.GetPixel(30, 10).b > 0.8f, $"sent {sent.GetPixel(30, 70)} / {sent.GetPixel(30, 10)}");
+        Assert.Contains(film, world.RenderRequests);
+
+        // Nothing new drawn: nothing new sent.
+        sender.statusSend = false;
+        host.RunFrames(6);
+        Assert.False(sender.statusSend, "the same drawing went twice");
+
+        var receiver = Modules.panelViewEnemy!.GetComponent<SendViewEnemy>()!;
+        receiver.UpdateSendImage();
+        Assert.True(receiver.sendImage!.GetPixel(30, 70).g > 0.9f, "the own copy missed the film");
+    }
+
+    private static byte[] Solid(byte r, byte g, byte b)
+    {
+        var data = new byte[60 * 80 * 4];
+        for (var i = 0; i < data.Length; i += 4) (data[i], data[i + 1], data[i + 2], data[i + 3]) = (r, g, b, 255);
+        return data;
+    }
 }

@@ -14,6 +14,7 @@ public static class MatchScreens
         var manager = new GameObject("NetworkManager");
         var client = manager.AddComponent<MatchClient>();
         client.sender = manager.AddComponent<SendViewEnemyNew>();
+        Film(page, client.sender);
         Modules.networkManager = manager;
 
         BuildSearch(canvas, page, client);
@@ -25,6 +26,19 @@ public static class MatchScreens
         var button = UiKit.Button(page.containUIMenu!.transform, "ButtonMatch", new Vector2(186, -165), new Vector2(100, 46), UiKit.red,
             "", 20, client.QuickMatch);
         UiKit.OneLine(UiKit.FromTable(UiKit.LabelOf(button), AllLanguages.menuOnline), 12);
+    }
+
+    // The camera that films the run for the opponent rides on the screen camera; it is kept off and draws only when
+    // the sender asks, ten times a second during a match.
+    private static void Film(PageMainGame page, SendViewEnemyNew sender)
+    {
+        var film = new GameObject("CameraViewOnline", page.transform);
+        var camera = film.AddComponent<Camera>();
+        camera.enabled = false;
+        var picture = new RenderTexture(sender.widthImage, sender.heighImage, "MatchFilm") { readBack = true };
+        camera.targetTexture = picture;
+        sender.myRender = picture;
+        sender.filmCamera = camera;
     }
 
     private static void BuildSearch(Transform canvas, PageMainGame page, MatchClient client)
@@ -105,6 +119,7 @@ public static class MatchScreens
         view.audioEffect = Modules.audioButton;
         var receiver = panel.gameObject.AddComponent<SendViewEnemy>();
         receiver.myImage = raw;
+        receiver.myRender = client.sender?.myRender;
         receiver.imageLoading = view.imageLoading;
         panel.gameObject.AddComponent<MatchNameLabel>().label = name;
         panel.gameObject.SetActive(false);
