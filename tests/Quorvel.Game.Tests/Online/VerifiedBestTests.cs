@@ -1,4 +1,5 @@
 using Quorvel.Engine;
+using Quorvel.Tests.Shared;
 
 namespace Quorvel.Game.Tests.Online;
 

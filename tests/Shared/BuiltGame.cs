@@ -1,6 +1,6 @@
-namespace Quorvel.Game.Tests.Online;
+namespace Quorvel.Tests.Shared;
 
-/// <summary>The game's Quorvel.dll of this build, which the service runs to check a posted replay.</summary>
+/// <summary>The game's Quorvel.dll next to this test build (same configuration), which the service runs to check replays.</summary>
 public static class BuiltGame
 {
     /// <summary>The version the built game reports (its informational version, as the game reads its own).</summary>
