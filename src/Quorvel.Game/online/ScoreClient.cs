@@ -31,9 +31,38 @@ public static class ScoreClient
     }
 
     /// <summary>Whether a replay waits to be sent with the score it reached.</summary>
-    public static bool ReplayWaiting(int score) => bestReplay != null && bestReplayScore == score;
+    public static bool ReplayWaiting(int score) => ReplayFor(score) != null;
 
-    /// <summary>Forgets the replay waiting (a new installation, a test).</summary>
+    // The replay that goes with a post of this score: the one offered in this session, or after a restart the kept
+    // best run, unless a post has carried it already.
+    private static byte[]? ReplayFor(int score)
+    {
+        if (bestReplay != null) return bestReplayScore == score ? bestReplay : null;
+        if (PlayerPrefs.GetInt(OnlineKeys.replayPostedScore, -1) == score) return null;
+        try
+        {
+            var path = ReplayStore.BestPath;
+            if (!File.Exists(path) || new FileInfo(path).Length > maxReplayBytes) return null;
+            var bytes = File.ReadAllBytes(path);
+            if (ReplayFormat.Read(bytes).score != score) return null;
+            bestReplay = bytes;
+            bestReplayScore = score;
+            return bytes;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ReplayFormatException)
+        {
+            return null;
+        }
+    }
+
+    private static void ReplaySent(int score)
+    {
+        bestReplay = null;
+        PlayerPrefs.SetInt(OnlineKeys.replayPostedScore, score);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Forgets the replay held in memory (a new process of the game, a test); the kept best run stays on disk.</summary>
     public static void ForgetReplay() => bestReplay = null;
 
     /// <summary>The stored country code, or "Null".</summary>
@@ -64,14 +93,14 @@ public static class ScoreClient
         form.AddField("lose", Modules.loseNow);
         form.AddField("fail", Modules.failNow);
         // Only the replay of the score posted: one of another score could never verify it.
-        var replay = ReplayWaiting(score) ? bestReplay : null;
+        var replay = ReplayFor(score);
         if (replay != null) form.AddField("replay", Convert.ToBase64String(replay));
         var answer = new ServiceAnswer();
         yield return ServiceClient.Post(Modules.linkPost, form, ServiceAccess.device, answer);
         var done = answer.ok && answer.text == "Done";
         // Sent and answered, or refused as bad input (the service stores nothing then): the retry posts the score alone.
         // Unanswered or busy, it is kept for the retry.
-        if (replay != null && ReferenceEquals(bestReplay, replay) && (done || answer.status == 400)) bestReplay = null;
+        if (replay != null && ReferenceEquals(bestReplay, replay) && (done || answer.status == 400)) ReplaySent(score);
         if (done)
         {
             Modules.winNow = 0;

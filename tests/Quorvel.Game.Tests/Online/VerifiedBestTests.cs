@@ -12,10 +12,13 @@ public sealed class VerifiedBestTests : OnlineScope
         ["Quorvel:Replays:GameCommand"] = BuiltGame.Dll(),
     };
 
+    public enum Outage { none, untilRetry, untilRestart }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ThePostedBestIsVerifiedByItsReplay(bool serviceDownAtFirst)
+    [InlineData(Outage.none)]
+    [InlineData(Outage.untilRetry)]
+    [InlineData(Outage.untilRestart)]
+    public void ThePostedBestIsVerifiedByItsReplay(Outage outage)
     {
         ScoreClient.ForgetReplay();
         RunRecorder.Reset();
@@ -34,7 +37,7 @@ public sealed class VerifiedBestTests : OnlineScope
             Assert.NotNull(pilot);
             pilot.enabled = false;
             SignUp("Vera");
-            if (serviceDownAtFirst) StopService();
+            if (outage != Outage.none) StopService();
             pilot.enabled = true;
             Assert.True(host.RunUntil(() => RunRecorder.lastRun != null, 60 * 600), "the autopilot's run did not end");
             // The pilot would play on from the result page; the post is the page's.
@@ -44,16 +47,29 @@ public sealed class VerifiedBestTests : OnlineScope
             Until(() => ResultShown && !result.posting, "the result page and its post", 60);
             Assert.Equal(run.score, (int)MathF.Round(Modules.totalScore));
 
-            if (serviceDownAtFirst)
+            if (outage != Outage.none)
             {
                 Assert.False(result.statusPost);
                 Assert.True(ScoreClient.ReplayWaiting(run.score), "the replay was dropped with the unanswered post");
                 StartService();
-                result.StartCoroutine(result.PostScore());
+            }
+            if (outage == Outage.untilRetry) result.StartCoroutine(result.PostScore());
+            if (outage == Outage.untilRestart)
+            {
+                // A new process of the game: nothing in memory, the kept best run on disk.
+                ScoreClient.ForgetReplay();
+                MainScreenContent.autoplay = false;
+                BootInstance("a");
+                Assert.True(ScoreClient.ReplayWaiting(run.score), "the kept best run is not sent after a restart");
+                Modules.containAchievement!.SetActive(true);
+                result.CallStart();
             }
             Until(() => !result.posting && result.statusPost, "the post's answer", 90,
                 () => string.Join(" | ", (Log.Capture ?? []).Where(l => l.Contains("Score post", StringComparison.Ordinal)).TakeLast(3)));
 
+            // Carried once: the next post of the same best goes without it, in this process and after a restart.
+            Assert.False(ScoreClient.ReplayWaiting(run.score));
+            ScoreClient.ForgetReplay();
             Assert.False(ScoreClient.ReplayWaiting(run.score));
             var verified = VerifiedTop();
             Assert.Contains($"Vera;", verified);
