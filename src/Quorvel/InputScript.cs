@@ -21,8 +21,10 @@ namespace Quorvel;
 ///   until pause [S]        (also a state for until: the pause box shows)
 ///   type TEXT              type the text (the rest of the line) as a keyboard would
 ///   await STATE [S]        wait in real time (answers of the game service come in real time, even when frames
-///                          run faster) until signedin, synced (no profile upload or fetch running or waiting)
-///                          or tops (the result page's world top is built); fails after S s, default 30
+///                          run faster) until signedin, ownpicture (the signed-in player's picture is in), synced (no
+///                          profile upload or fetch running or waiting), tops (the result page's world top is built),
+///                          opponentavatar (a match opponent's own picture is shown) or any state of until; fails
+///                          after S s, default 30
 /// Blank lines and lines starting with # are skipped. The run stops when the script ends.
 /// </summary>
 public sealed class InputScript
@@ -126,7 +128,7 @@ public sealed class InputScript
                 return true;
             case "await":
                 if (frame == 0) awaitStart = System.Diagnostics.Stopwatch.GetTimestamp();
-                if (OnlineShows(step.Length > 1 ? step[1] : "")) return true;
+                if (OnlineShows(step.Length > 1 ? step[1] : "") || Shows(step.Length > 1 ? step[1] : "")) return true;
                 if (System.Diagnostics.Stopwatch.GetElapsedTime(awaitStart).TotalSeconds > Number(step, 2, 30)) Failure = $"'{string.Join(' ', step)}' timed out";
                 // Real time passes between the frames of a fast headless run only if the run lets it.
                 Thread.Sleep(2);
@@ -183,7 +185,9 @@ public sealed class InputScript
     private static bool OnlineShows(string state) => state switch
     {
         "signedin" => Modules.faceId.Length > 0 && Modules.userId.Length > 0,
+        "ownpicture" => Modules.fbMyAvatar != null && Modules.userPhoto.Length > 0,
         "synced" => ConnectionScript.Live is { uploading: false, fetching: false, HasPending: false },
+        "opponentavatar" => MatchClient.Current?.avatarShown == true,
         "tops" => Modules.containAchievement?.GetComponentInChildren<PageAchievement>()?.panelTopWorld != null,
         _ => false,
     };

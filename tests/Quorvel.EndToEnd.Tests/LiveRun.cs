@@ -7,14 +7,14 @@ namespace Quorvel.EndToEnd.Tests;
 public sealed class LiveRun : IDisposable
 {
     private readonly Process process;
-    private readonly BlockingCollection<string> lines = new();
+    private readonly BlockingCollection<(string Line, long At)> lines = new();
     private readonly List<string> seen = new();
 
     private LiveRun(Process process)
     {
         this.process = process;
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Add(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lines.Add(e.Data); };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Add((e.Data, Stopwatch.GetTimestamp())); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lines.Add((e.Data, Stopwatch.GetTimestamp())); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
@@ -43,7 +43,10 @@ public sealed class LiveRun : IDisposable
     }
 
     /// <summary>The first line from now on that <paramref name="match"/> accepts, or null after <paramref name="seconds"/>.</summary>
-    public string? WaitFor(Func<string, bool> match, double seconds = 120)
+    public string? WaitFor(Func<string, bool> match, double seconds = 120) => WaitForTimed(match, seconds)?.Line;
+
+    /// <summary>As <see cref="WaitFor"/>, with the moment the line came out of the process (Stopwatch ticks).</summary>
+    public (string Line, long At)? WaitForTimed(Func<string, bool> match, double seconds = 120)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < until)
@@ -53,8 +56,8 @@ public sealed class LiveRun : IDisposable
                 if (process.HasExited && lines.Count == 0) return null;
                 continue;
             }
-            seen.Add(line);
-            if (match(line)) return line;
+            seen.Add(line.Line);
+            if (match(line.Line)) return line;
         }
         return null;
     }

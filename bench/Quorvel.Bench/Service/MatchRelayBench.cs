@@ -78,8 +78,8 @@ public static class MatchRelayBench
         for (int m = 0; m < matches; m++)
         {
             var room = "Bench" + m.ToString(CultureInfo.InvariantCulture);
-            await clients[2 * m].Hub.InvokeAsync<string>("Search", room, "A" + m);
-            var second = await clients[2 * m + 1].Hub.InvokeAsync<string>("Search", room, "B" + m);
+            await clients[2 * m].Hub.InvokeAsync<string>("Search", room, "A" + m, "");
+            var second = await clients[2 * m + 1].Hub.InvokeAsync<string>("Search", room, "B" + m, "");
             if (second != "paired") throw new InvalidOperationException("match " + m + " was not paired: " + second);
         }
 

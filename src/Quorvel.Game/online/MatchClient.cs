@@ -5,8 +5,9 @@ namespace Quorvel.Game;
 
 /// <summary>
 /// The match service's object in the scene (<c>Modules.networkManager</c>): joins a room on "ButtonJoinSelect",
-/// fills the search and room boxes, counts down, starts the run on the match's seed with the opponent view,
-/// passes pictures both ways, reports the player's crash and hands the outcome to the view once.
+/// fills the search and room boxes with the opponent's name and picture, counts down, starts the run on the
+/// match's seed when the service says go, passes pictures both ways, reports the player's crash and hands the
+/// outcome to the view once.
 /// </summary>
 public sealed class MatchClient : Component
 {
@@ -20,11 +21,15 @@ public sealed class MatchClient : Component
     public int seed;
     public string opponent = "";
     public bool crashReported;
+    // The opponent's picture arrived from the service and is on the screens.
+    public bool avatarShown;
     // The last thing the service said, for tests and the log.
     public string lastStatus = "";
 
     private MatchConnection? connection;
     private bool pictureLogged;
+    // Counts searches, so that a picture still loading for an earlier match is not shown in a later one.
+    private int searchNumber;
 
     public static MatchClient? Current => Modules.networkManager?.GetComponent<MatchClient>();
 
@@ -45,6 +50,8 @@ public sealed class MatchClient : Component
         if (Modules.namePlayOnline.Length == 0) Modules.namePlayOnline = Modules.fbName.Length > 0 && Modules.fbName != "Null" ? Modules.fbName : "PLAYER";
         phase = MatchPhase.searching;
         crashReported = false;
+        avatarShown = false;
+        searchNumber++;
         Modules.listNamePlayer.Clear();
         Modules.listNamePlayer.Add(Modules.namePlayOnline);
         findBox?.gameObject.SetActive(true);
@@ -66,7 +73,34 @@ public sealed class MatchClient : Component
             yield break;
         }
         connection = new MatchConnection();
-        connection.Search(ServiceClient.baseAddress, token, room, Modules.namePlayOnline);
+        connection.Search(ServiceClient.baseAddress, token, room, Modules.namePlayOnline, OwnPicture());
+    }
+
+    // The signed-in player's picture on the service; the service shows it to the opponent only if it is this
+    // device's player's.
+    private static string OwnPicture() => ServiceClient.IsServiceAddress(Modules.userPhoto) ? Modules.userPhoto : "";
+
+    /// <summary>Fetches the opponent's picture from the service (never from elsewhere, size-checked); the screens
+    /// keep the placeholder when there is none or it cannot be had.</summary>
+    private IEnumerator LoadEnemyAvatar(string stored, int search)
+    {
+        if (!stored.StartsWith('/')) yield break;
+        yield return OnlinePictures.Load(ServiceClient.Url(stored[1..]), sprite =>
+        {
+            if (search != searchNumber || phase is MatchPhase.idle) return;
+            Modules.fbEnemyAvatar = sprite.texture;
+            avatarShown = true;
+            ShowEnemyAvatar();
+            Log.Info("Match: the opponent's avatar is shown (" + stored + ")");
+        });
+    }
+
+    private void ShowEnemyAvatar()
+    {
+        findBox?.UpdateAvatarEnemy();
+        roomBox?.UpdateStatus();
+        view?.ShowAvatarEnemy();
+        Modules.resultOnlineBox?.GetComponent<MessageResultOnline>()?.ShowEnemy();
     }
 
     /// <summary>The search box's close button.</summary>
@@ -74,7 +108,6 @@ public sealed class MatchClient : Component
     {
         if (phase is not (MatchPhase.searching or MatchPhase.countdown)) return;
         connection?.Leave();
-        CancelInvoke(nameof(StartMatchRun));
         Close();
     }
 
@@ -113,8 +146,10 @@ public sealed class MatchClient : Component
                 Modules.listNamePlayer.Clear();
                 Modules.listNamePlayer.Add(e.text);
                 Modules.listNamePlayer.Add(Modules.namePlayOnline);
-                roomBox?.UpdateStatus();
-                findBox?.UpdateAvatarEnemy();
+                Modules.fbEnemyAvatar = null;
+                ShowEnemyAvatar();
+                StartCoroutine(LoadEnemyAvatar(e.address, searchNumber));
+                // The numbers are only shown: the run starts when the service says go.
                 if (findBox != null)
                 {
                     findBox.countTime = e.countdown + 1;
@@ -122,7 +157,9 @@ public sealed class MatchClient : Component
                 }
                 if (textSearch != null) textSearch.text = e.text;
                 Log.Info($"Match found: {Modules.namePlayOnline} against {e.text}, seed {e.seed}");
-                Invoke(nameof(StartMatchRun), e.countdown);
+                break;
+            case MatchEventKind.go:
+                StartMatchRun();
                 break;
             case MatchEventKind.noOpponent:
                 lastStatus = "no opponent";
@@ -154,7 +191,7 @@ public sealed class MatchClient : Component
         }
     }
 
-    /// <summary>End of the countdown: the same track for both, from the match's seed.</summary>
+    /// <summary>The service's start at the end of the countdown: the same track for both, from the match's seed.</summary>
     public void StartMatchRun()
     {
         if (phase != MatchPhase.countdown) return;
@@ -162,11 +199,14 @@ public sealed class MatchClient : Component
         if (page == null) return;
         findBox?.gameObject.SetActive(false);
         roomBox?.gameObject.SetActive(false);
-        GameLoop.Current?.Random.Reseed(seed);
-        // Both start from the first chunk, wherever each player's last run stopped.
+        RunRecorder.SeedNextRun(seed);
+        // Both start from the first chunk of the first scene, wherever each player's last run stopped, and without
+        // the first-run guide, which lays a street of its own.
         Modules.indexTypeTerrain = 0;
         Modules.indexRunTerrain = 0;
         Modules.pointRunTerrain = 0;
+        Modules.listCodeTerrain = "";
+        Modules.gameGuide = "NO";
         page.ResetGame();
         Modules.startViewOnline = true;
         Modules.matchRun = true;
@@ -184,7 +224,6 @@ public sealed class MatchClient : Component
     private void Finish(bool won)
     {
         if (phase is MatchPhase.idle or MatchPhase.ended) return;
-        CancelInvoke(nameof(StartMatchRun));
         findBox?.gameObject.SetActive(false);
         roomBox?.gameObject.SetActive(false);
         phase = MatchPhase.ended;

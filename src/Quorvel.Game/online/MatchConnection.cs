@@ -13,11 +13,16 @@ public sealed class MatchConnection : IAsyncDisposable
     private HubConnection? hub;
     private int sendingPicture;
     private bool closing;
+    private volatile bool started;
+
+    /// <summary>Seconds past the countdown that the game waits for the service's start before it gives up.</summary>
+    public static int startGrace = 10;
 
     public bool TryTake(out MatchEvent e) => events.TryDequeue(out e);
 
-    /// <summary>Connects with the device token and searches in the room ("" for a quick match).</summary>
-    public void Search(string baseAddress, string deviceToken, string room, string name)
+    /// <summary>Connects with the device token and searches in the room ("" for a quick match); the picture address
+    /// is the signed-in player's own, or "".</summary>
+    public void Search(string baseAddress, string deviceToken, string room, string name, string picture)
     {
         _ = Task.Run(async () =>
         {
@@ -31,7 +36,16 @@ public sealed class MatchConnection : IAsyncDisposable
                         o.Headers["Authorization"] = "Bearer " + deviceToken;
                     })
                     .Build();
-                connection.On<string, string, int, int>("Found", (_, opponent, seed, countdown) => events.Enqueue(new MatchEvent(MatchEventKind.found, opponent, seed, countdown)));
+                connection.On<string, string, int, int, string>("Found", (matchId, opponent, seed, countdown, address) =>
+                {
+                    events.Enqueue(new MatchEvent(MatchEventKind.found, opponent, seed, countdown, address: address));
+                    _ = WatchStart(countdown);
+                });
+                connection.On<string>("Go", _ =>
+                {
+                    started = true;
+                    events.Enqueue(new MatchEvent(MatchEventKind.go));
+                });
                 connection.On<byte[]>("Picture", b => events.Enqueue(new MatchEvent(MatchEventKind.picture, picture: b)));
                 connection.On<bool, string>("Result", (won, reason) => events.Enqueue(new MatchEvent(MatchEventKind.result, reason, won: won)));
                 connection.On("NoOpponent", () => events.Enqueue(new MatchEvent(MatchEventKind.noOpponent)));
@@ -43,7 +57,7 @@ public sealed class MatchConnection : IAsyncDisposable
                 hub = connection;
                 using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
                 await connection.StartAsync(timeout.Token).ConfigureAwait(false);
-                var answer = await connection.InvokeAsync<string>("Search", room, name, timeout.Token).ConfigureAwait(false);
+                var answer = await connection.InvokeAsync<string>("Search", room, name, picture, timeout.Token).ConfigureAwait(false);
                 if (answer == "waiting") events.Enqueue(new MatchEvent(MatchEventKind.waiting));
             }
             catch (Exception e)
@@ -51,6 +65,13 @@ public sealed class MatchConnection : IAsyncDisposable
                 events.Enqueue(new MatchEvent(MatchEventKind.failed, e is Microsoft.AspNetCore.SignalR.HubException ? e.Message : "match service unreachable"));
             }
         });
+    }
+
+    // A start that never comes (the service instance that paired the match went away) ends the wait.
+    private async Task WatchStart(int countdown)
+    {
+        await Task.Delay(TimeSpan.FromSeconds(countdown + startGrace)).ConfigureAwait(false);
+        if (!started && !closing) events.Enqueue(new MatchEvent(MatchEventKind.failed, "the match did not start"));
     }
 
     /// <summary>Sends a picture unless the previous one is still on its way (then this one is dropped).</summary>

@@ -20,8 +20,7 @@ public sealed class MessageFindOpponent : Component
     {
         PlayerPrefs.DeleteKey(regionKey);
         Modules.fbEnemyAvatar = null;
-        var mine = Modules.fbMyAvatar ?? Modules.iconAvatarNull;
-        if (myAvatar != null) myAvatar.sprite = mine == null ? null : Sprite.Create(mine);
+        if (myAvatar != null) myAvatar.sprite = OnlinePictures.Badge(Modules.fbMyAvatar);
         UpdateAvatarEnemy();
         iconLoading?.SetActive(true);
         numLoading?.SetActive(false);
@@ -30,12 +29,14 @@ public sealed class MessageFindOpponent : Component
         countTime = 3;
     }
 
-    /// <summary>Shows the opponent's picture; without one the box's picture stays empty.</summary>
+    /// <summary>Shows the opponent's picture: an empty square while searching, the placeholder for an opponent
+    /// without one (or whose picture could not be had).</summary>
     public void UpdateAvatarEnemy()
     {
         if (enemyAvatar == null) return;
-        enemyAvatar.sprite = Modules.fbEnemyAvatar == null ? null : Sprite.Create(Modules.fbEnemyAvatar);
-        enemyAvatar.color = Modules.fbEnemyAvatar == null ? new Color(1, 1, 1, 0.25f) : Color.white;
+        var found = Modules.listNamePlayer.Count >= 2;
+        enemyAvatar.sprite = found ? OnlinePictures.Badge(Modules.fbEnemyAvatar) : null;
+        enemyAvatar.color = found ? Color.white : new Color(1, 1, 1, 0.25f);
     }
 
     /// <summary>One second of the start countdown: 2, 1, 0 from the default 3.</summary>

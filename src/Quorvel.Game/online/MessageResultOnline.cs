@@ -6,12 +6,22 @@ namespace Quorvel.Game;
 public sealed class MessageResultOnline : Component
 {
     public Text? textButton;
+    public Image? avatarEnemy;
+    public Text? nameEnemy;
 
     public void ShowMessageBox()
     {
+        ShowEnemy();
         if (textButton == null) return;
         textButton.font = AllLanguages.GetFontA(Modules.indexLanguage);
         textButton.text = AllLanguages.Get(AllLanguages.playBonusButton, Modules.indexLanguage);
+    }
+
+    /// <summary>Who the match was against: the opponent's picture (or the placeholder) and name.</summary>
+    public void ShowEnemy()
+    {
+        if (avatarEnemy != null) avatarEnemy.sprite = OnlinePictures.Badge(Modules.fbEnemyAvatar);
+        if (nameEnemy != null) nameEnemy.text = Modules.listNamePlayer.Count >= 2 ? Modules.listNamePlayer[0] : "";
     }
 
     public void ButtonOkayClick()

@@ -8,6 +8,7 @@ public sealed class MessageRoom : Component
     public const string noCompetitor = "COMPETITOR";
     public Text? textTitleMessage;
     public Text? nameCompetitor;
+    public Image? avatarCompetitor;
     public GameObject? butKick;
     public GameObject? butStart;
 
@@ -16,6 +17,7 @@ public sealed class MessageRoom : Component
     public void ResetDefault()
     {
         if (nameCompetitor != null) nameCompetitor.text = noCompetitor;
+        avatarCompetitor?.gameObject.SetActive(false);
         butKick?.GetComponent<ButtonStatus>()?.Disable();
     }
 
@@ -27,6 +29,9 @@ public sealed class MessageRoom : Component
             return;
         }
         if (nameCompetitor != null) nameCompetitor.text = Modules.listNamePlayer[0];
+        if (avatarCompetitor == null) return;
+        avatarCompetitor.sprite = OnlinePictures.Badge(Modules.fbEnemyAvatar);
+        avatarCompetitor.gameObject.SetActive(true);
     }
 
     public void ButtonKick() => Modules.PlayAudioClipFree(Modules.audioButton);

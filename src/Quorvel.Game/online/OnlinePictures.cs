@@ -23,6 +23,9 @@ public static class OnlinePictures
     public static Sprite Cut(Texture2D picture) =>
         Sprite.Create(picture, new Rect(0, 0, Math.Min(side, picture.width), Math.Min(side, picture.height)), System.Numerics.Vector2.Zero);
 
+    /// <summary>A player's picture as rows show it, or the placeholder without one.</summary>
+    public static Sprite? Badge(Texture2D? picture) => picture != null ? Cut(picture) : Placeholder();
+
     /// <summary>The badge shown while a picture loads or when it cannot be had.</summary>
     public static Sprite? Placeholder() => Modules.iconAvatarNull == null ? null : Sprite.Create(Modules.iconAvatarNull);
 }

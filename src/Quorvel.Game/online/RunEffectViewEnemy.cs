@@ -26,8 +26,7 @@ public sealed class RunEffectViewEnemy : Component
     {
         // The main screen resets the view a second into the run; a match that ended before then keeps its result.
         if (statusRun && IsInvoking(nameof(HideEffect))) return;
-        var picture = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull;
-        if (avatarEnemy != null) avatarEnemy.sprite = picture == null ? null : Sprite.Create(picture);
+        ShowAvatarEnemy();
         var animator = GetComponent<Animator>();
         if (animator != null)
         {
@@ -41,6 +40,11 @@ public sealed class RunEffectViewEnemy : Component
         statusRun = false;
         stageAfter = -1;
         CancelInvoke(nameof(HideEffect));
+    }
+
+    public void ShowAvatarEnemy()
+    {
+        if (avatarEnemy != null) avatarEnemy.sprite = OnlinePictures.Badge(Modules.fbEnemyAvatar);
     }
 
     /// <summary>The match ended; called once per match. A second call before the next <see cref="ResetView"/> is ignored.</summary>

@@ -24,6 +24,8 @@ public static class RunRecorder
     // The street may be laid before or after the frame's fixed steps; the step phase is taken at the frame's end.
     private static bool accumulatorPending;
     private static List<ReplaySetting> trackSettings = [];
+    // A match's seed: the next street and run are the match's, whatever this game laid or drew before.
+    private static int? matchSeed;
 
     /// <summary>Frames since the street for the next run was laid (-1 before any).</summary>
     public static int FramesSinceLaid => laidFrame < 0 || GameLoop.Current == null ? -1 : GameLoop.Current.TimeState.frameCount - laidFrame;
@@ -55,6 +57,10 @@ public static class RunRecorder
             trackSeed = source.trackSeed;
             loop.RebaseClock(source.startTime, source.startFixedTime, source.startUnscaledTime, source.startAccumulator);
         }
+        else if (matchSeed is { } seed)
+        {
+            trackSeed = seed & 0x7FFFFFFF;
+        }
         else if (laidFrame < 0 || begunSinceLaid)
         {
             // A street laid again before any run (the menu resets twice at start) keeps its seed, so the
@@ -71,7 +77,11 @@ public static class RunRecorder
         laidAccumulator = t.fixedAccumulator;
         laidFrame = t.frameCount;
         loop.Random.Reseed(trackSeed);
+        StreetRandom.Reseed(trackSeed);
     }
+
+    /// <summary>The next street and run come from this seed (both players of a match give the same).</summary>
+    public static void SeedNextRun(int seed) => matchSeed = seed;
 
     /// <summary>Play was pressed on the menu: the frames waited since the street was laid are part of the run.</summary>
     public static void PlayPressed() => menuFrames = Math.Max(FramesSinceLaid, 0);
@@ -97,7 +107,10 @@ public static class RunRecorder
             settings = ReplaySettings.Capture(),
         };
         // Whatever the menu drew from the stream (a box opened, a page browsed) does not reach the run.
-        replay.runSeed = player != null ? player.replay.runSeed : (int)(loop.Random.NextULong() & 0x7FFFFFFF);
+        replay.runSeed = player != null ? player.replay.runSeed
+            : matchSeed is { } seed ? (seed ^ 0x2F6B1D47) & 0x7FFFFFFF
+            : (int)(loop.Random.NextULong() & 0x7FFFFFFF);
+        matchSeed = null;
         loop.Random.Reseed(replay.runSeed);
         SettleHero();
         current = replay;
@@ -149,6 +162,7 @@ public static class RunRecorder
         attached = null;
         terrain = null;
         laidFrame = -1;
+        matchSeed = null;
     }
 
     // The street is laid wherever its caller runs: a button before the frame's fixed steps, the boot's start,

@@ -64,7 +64,7 @@ public sealed class BarrierController : Component, ITrackContent
             Hide();
             return;
         }
-        if (Rand.Range(0, 100) < ShowChance())
+        if (StreetRandom.Content.Range(0, 100) < ShowChance())
         {
             listLights?.SetActive(false);
             statusPlay = false;

@@ -43,7 +43,7 @@ public sealed partial class ItemInformation : Component, ITrackContent
             Hide();
             return;
         }
-        if (Rand.Range(0, 100) >= percentShow)
+        if (StreetRandom.Content.Range(0, 100) >= percentShow)
         {
             if (objectOther != null) ShowSubstitute(objectOther);
             Hide();

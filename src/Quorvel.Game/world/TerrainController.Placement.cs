@@ -80,8 +80,8 @@ public sealed partial class TerrainController
         }
         else
         {
-            var r = Rand.Range(0, 100);
-            pick = alt.Count > 0 && r < Info(nominal).percentRan ? Rand.Range(0, alt.Count) : -1;
+            var r = StreetRandom.Range(0, 100);
+            pick = alt.Count > 0 && r < Info(nominal).percentRan ? StreetRandom.Range(0, alt.Count) : -1;
         }
         if (pick < 0) return nominal;
         var code = alt[pick];

@@ -31,6 +31,8 @@ public sealed partial class TerrainInformation : Component
     public int typeReset;
     public bool startReset;
     public int handelPerTime = 10;
+    // The street's seed of this placement: what stands on the chunk is drawn from it.
+    public int placementSeed;
 
     /// <summary>Collects the displays and insteads once, orders them and remembers where each stands.</summary>
     public void GetStart()
@@ -59,6 +61,7 @@ public sealed partial class TerrainInformation : Component
     /// <summary>Sets the contents up for a new placement, at once or spread over the next frames.</summary>
     public void Restart(bool handleSafe)
     {
+        placementSeed = StreetRandom.NextPlacement();
         if (objectTwoSide != null) objectTwoSide.SetActive(Modules.reducedEffect != 2);
         RestoreHomes();
         if (!handleSafe)
@@ -126,7 +129,11 @@ public sealed partial class TerrainInformation : Component
         var obj = listDisplays[i];
         obj.transform.localPosition = listOriginPointDisplays[i];
         obj.SetActive(true);
-        obj.GetComponent<ITrackContent>()?.CallStart();
+        var content = obj.GetComponent<ITrackContent>();
+        if (content == null) return;
+        StreetRandom.BeginContent(placementSeed, i);
+        try { content.CallStart(); }
+        finally { StreetRandom.EndContent(); }
     }
 
     internal static bool IsContent(GameObject obj) => obj.GetComponent<ITrackContent>() != null;

@@ -4,12 +4,15 @@ namespace Quorvel.Server.Matches;
 
 /// <summary>What this instance knows of one of its own connections. Only the hub calls of that connection and the
 /// sweeper touch it, under its own lock.</summary>
-internal sealed class LocalPlayer(HubCallerContext context, string playerId, long now)
+internal sealed class LocalPlayer(HubCallerContext context, string playerId, string? link, long now)
 {
     public readonly Lock Gate = new();
     public HubCallerContext Context { get; } = context;
     public string PlayerId { get; } = playerId;
+    // The account the device is linked to: the only picture its player may show the opponent.
+    public string? Link { get; } = link;
     public string Name = "";
+    public string Picture = "";
     public MatchSeat? WaitingSeat;
     public string WaitingRoom = "";
     public long WaitingSince;
@@ -18,5 +21,5 @@ internal sealed class LocalPlayer(HubCallerContext context, string playerId, lon
     public long PictureWindow;
     public int PicturesInWindow;
 
-    public MatchSeat Seat => new(Context.ConnectionId, PlayerId, Name);
+    public MatchSeat Seat => new(Context.ConnectionId, PlayerId, Name, Picture);
 }

@@ -47,6 +47,7 @@ internal static class MatchEndpoints
                 return;
             }
             http.Items[MatchService.DeviceItem] = token!.Owner;
+            http.Items[MatchService.LinkItem] = token.Link;
             await next(http);
         }));
         app.MapHub<MatchHub>(Path, o => o.Transports = HttpTransportType.WebSockets);

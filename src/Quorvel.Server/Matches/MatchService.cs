@@ -14,6 +14,7 @@ internal sealed class MatchService(IHubContext<MatchHub> hub, IMatchBoard board,
 {
     public const string QuickRoom = "*quick*";
     public const string DeviceItem = "quorvel.match.device";
+    public const string LinkItem = "quorvel.match.link";
     private readonly MatchSettings _settings = options.Value.Match;
     private readonly ConcurrentDictionary<string, LocalPlayer> _players = new(StringComparer.Ordinal);
 
@@ -28,7 +29,7 @@ internal sealed class MatchService(IHubContext<MatchHub> hub, IMatchBoard board,
             context.Abort();
             return Task.CompletedTask;
         }
-        _players[context.ConnectionId] = new LocalPlayer(context, device, Now);
+        _players[context.ConnectionId] = new LocalPlayer(context, device, context.GetHttpContext()?.Items[LinkItem] as string, Now);
         return Task.CompletedTask;
     }
 
@@ -43,11 +44,14 @@ internal sealed class MatchService(IHubContext<MatchHub> hub, IMatchBoard board,
         }
     }
 
-    public async Task<string> SearchAsync(string connectionId, string room, string name)
+    public async Task<string> SearchAsync(string connectionId, string room, string name, string picture)
     {
         var p = Player(connectionId);
         var error = Fields.Name("name", name) ?? RoomError(room);
         if (error is not null) throw new HubException(error);
+        // As in the score post: no picture, or the picture of the player this device is linked to, and no other.
+        var stored = GameContext.StorePicture(picture ?? "", p.Link ?? "");
+        if (stored is null) throw new HubException("picture must be empty or the picture address of the player linked to this device (graph/<id>/picture)");
         lock (p.Gate)
         {
             if (p.WaitingSeat is not null) throw new HubException("this connection is searching already");
@@ -57,6 +61,7 @@ internal sealed class MatchService(IHubContext<MatchHub> hub, IMatchBoard board,
         {
             if (current is not null || p.WaitingSeat is not null) throw new HubException("this connection is searching or playing already");
             p.Name = name;
+            p.Picture = stored == "Null" ? "" : stored;
             p.WaitingSeat = p.Seat;
         }
         if (!await board.ClaimPlayerAsync(p.PlayerId, connectionId).ConfigureAwait(false))
@@ -76,9 +81,28 @@ internal sealed class MatchService(IHubContext<MatchHub> hub, IMatchBoard board,
         if (_players.TryGetValue(match.First.ConnectionId, out var other))
             lock (other.Gate) { other.WaitingSeat = null; other.Match = match; }
         await Task.WhenAll(
-            hub.Clients.Client(match.First.ConnectionId).SendAsync("Found", match.Id, match.Second.Name, match.Seed, _settings.CountdownSeconds),
-            hub.Clients.Client(match.Second.ConnectionId).SendAsync("Found", match.Id, match.First.Name, match.Seed, _settings.CountdownSeconds)).ConfigureAwait(false);
+            hub.Clients.Client(match.First.ConnectionId).SendAsync("Found", match.Id, match.Second.Name, match.Seed, _settings.CountdownSeconds, match.Second.Picture),
+            hub.Clients.Client(match.Second.ConnectionId).SendAsync("Found", match.Id, match.First.Name, match.Seed, _settings.CountdownSeconds, match.First.Picture)).ConfigureAwait(false);
+        _ = GoAsync(match);
         return "paired";
+    }
+
+    /// <summary>The end of the countdown, on the service's clock: both runs start at this one message, so neither
+    /// side's start depends on when the pairing reached it or on how fast its own clock runs.</summary>
+    private async Task GoAsync(MatchRecord match)
+    {
+        try
+        {
+            await Task.Delay(TimeSpan.FromSeconds(_settings.CountdownSeconds), g.Time).ConfigureAwait(false);
+            // A player who left during the countdown decided the match: nobody starts.
+            if (await board.IsDecidedAsync(match.Id).ConfigureAwait(false)) return;
+            await hub.Clients.Clients(match.First.ConnectionId, match.Second.ConnectionId).SendAsync("Go", match.Id).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The game gives up on a start that never comes and the service counts it as a drop.
+            g.Log.LogWarning("A match start could not be sent: {Error}", e.Message);
+        }
     }
 
     public async Task PictureAsync(string connectionId, byte[] picture)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvel.Engine;
 using Quorvel.Game.Tests.Online;
 
@@ -19,20 +20,30 @@ public class MatchOnlineTests : OnlineScope
         return s.ToArray();
     }
 
-    // The game searches from the menu's button, the opponent joins; both are in the run on one seed.
-    private Opponent Paired()
+    // The game searches from the menu's button, the opponent joins; both are in the run on one seed, started by the
+    // service's go. The frames here run far faster than real time, so a countdown kept by the game's own clock
+    // would start the run long before the opponent's.
+    private Opponent Paired(bool signedIn = false)
     {
         StartService();
         BootInstance("Ann");
+        if (signedIn) SignUp("Ann");
         Press("ButtonMatch");
         Assert.True(page.findOpponentsBox!.activeSelf, "no search box");
         Until(() => client.lastStatus == "waiting", "the search");
-        var opponent = Opponent.ConnectAsync(ServiceClient.baseAddress).GetAwaiter().GetResult();
+        var opponent = Opponent.ConnectAsync(ServiceClient.baseAddress, signedIn ? "Bob" : null).GetAwaiter().GetResult();
         Assert.Equal("paired", opponent.Search("Bob"));
+        var found = Stopwatch.GetTimestamp();
         Until(() => client.lastStatus == "found", "the opponent");
         Assert.Equal("Bob", client.roomBox!.nameCompetitor!.text);
         Assert.True(opponent.seeds.TryPeek(out var seed) || SpinPeek(opponent, out seed));
         Assert.Equal(seed, client.seed);
+        Until(() => client.phase == MatchPhase.running, "the match run");
+        var started = Stopwatch.GetTimestamp();
+        Assert.True(opponent.goes.TryPeek(out var go), "the run started before the service's go");
+        Assert.True(Stopwatch.GetElapsedTime(found, started).TotalSeconds > 2.9, "the run started before the countdown ended");
+        // Within a frame or two of the go (frames are slow on a busy machine).
+        Assert.InRange(Stopwatch.GetElapsedTime(go, started).TotalMilliseconds, 0, 500);
         Until(() => Modules.statusGame == StatusGame.play, "the match run");
         Assert.True(Modules.startViewOnline);
         Assert.False(page.findOpponentsBox.activeSelf);
@@ -58,6 +69,10 @@ public class MatchOnlineTests : OnlineScope
     {
         var opponent = Paired();
         using var _ = new AsyncDisposer(opponent);
+        // Neither is signed in: no picture address crosses, and both screens show the placeholder.
+        Assert.True(opponent.avatars.TryPeek(out var mine) && mine.Length == 0, "a picture address for a player who is not signed in");
+        Assert.Same(Modules.iconAvatarNull, client.findBox!.enemyAvatar!.sprite!.texture);
+        Assert.Same(Modules.iconAvatarNull, client.view!.avatarEnemy!.sprite!.texture);
         opponent.SendPicture(Picture());
         Until(() => Modules.panelViewEnemy!.GetComponent<SendViewEnemy>()!.picturesShown > 0, "the opponent's picture");
         Until(() => Modules.panelViewEnemy!.activeSelf, "the opponent view in the run");
@@ -68,8 +83,8 @@ public class MatchOnlineTests : OnlineScope
         Assert.Equal(shown.receiveImage, shown.myImage!.texture);
         Assert.True(shown.receiveImage!.GetPixel(30, 40).r > 0.8f, "not the opponent's red picture");
         Until(() => !opponent.pictures.IsEmpty, "the game's picture at the opponent");
-        opponent.pictures.TryPeek(out var mine);
-        Assert.Equal((60, 80), Texture2D.PictureSize(mine!));
+        opponent.pictures.TryPeek(out var filmed);
+        Assert.Equal((60, 80), Texture2D.PictureSize(filmed!));
 
         opponent.Call("Crashed");
         Until(() => Modules.resultOnlineBox!.activeSelf, "the result box");
@@ -82,6 +97,38 @@ public class MatchOnlineTests : OnlineScope
         Press("ButtonOkay");
         Assert.Equal(StatusGame.menu, Modules.statusGame);
         Assert.False(client.busy);
+    }
+
+    [Fact]
+    public void Signed_in_players_see_each_others_own_pictures_on_the_search_room_run_and_result_screens()
+    {
+        var opponent = Paired(signedIn: true);
+        using var _ = new AsyncDisposer(opponent);
+        // The opponent got this player's own picture address, in the service's own form.
+        Assert.True(opponent.avatars.TryPeek(out var mine));
+        Assert.Equal(new Uri(Modules.userPhoto).PathAndQuery, mine);
+        Until(() => client.avatarShown, "the opponent's picture");
+        var bobs = Texture2D.Decode(Download(opponent.picture), "Bob")!;
+        var shown = Modules.fbEnemyAvatar!;
+        Assert.Equal((bobs.width, bobs.height), (shown.width, shown.height));
+        Assert.Equal(bobs.GetPixel(64, 64), shown.GetPixel(64, 64));
+        Assert.NotEqual(Modules.fbMyAvatar!.GetPixel(64, 64), shown.GetPixel(64, 64));
+        var room = client.roomBox!.avatarCompetitor!;
+        Assert.True(room.gameObject.activeSelf, "no competitor picture in the room box");
+        foreach (var image in new[] { client.findBox!.enemyAvatar!, room, client.view!.avatarEnemy! })
+            Assert.Same(shown, image.sprite!.texture);
+
+        opponent.Call("Crashed");
+        Until(() => Modules.resultOnlineBox!.activeSelf, "the result box");
+        var result = Modules.resultOnlineBox!.GetComponent<MessageResultOnline>()!;
+        Assert.Same(shown, result.avatarEnemy!.sprite!.texture);
+        Assert.Equal("Bob", result.nameEnemy!.text);
+    }
+
+    private static byte[] Download(string url)
+    {
+        using var http = new HttpClient();
+        return http.GetByteArrayAsync(url).GetAwaiter().GetResult();
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed class ReplayMatchTests : ReplayScope
         { 11, 0.4f, true, false },
         { 8, 0.95f, false, true },
         { 9, 0.8f, true, true },
+        { 6, 0.95f, true, true },
     };
 
     private static readonly RunCommand[] powerUps =
@@ -47,9 +48,9 @@ public sealed class ReplayMatchTests : ReplayScope
         { 3, 0.5f, true, false, RunEvents.flight | RunEvents.item },
         { 4, 0.6f, true, false, RunEvents.item },
         { 8, 0.95f, false, true, RunEvents.item },
-        { 9, 0.8f, true, true, RunEvents.flight | RunEvents.bonusRoad | RunEvents.item },
-        { 10, 0.9f, true, true, RunEvents.flight | RunEvents.bonusRoad | RunEvents.item },
-        { 12, 0.95f, true, true, RunEvents.item },
+        { 19, 0.8f, true, true, RunEvents.flight | RunEvents.bonusRoad | RunEvents.item },
+        { 10, 0.9f, true, true, RunEvents.flight | RunEvents.item },
+        { 14, 0.9f, true, true, RunEvents.bonusRoad | RunEvents.item },
     };
 
     // Later runs of a session lay their street from the pools the earlier runs used and run on the order the

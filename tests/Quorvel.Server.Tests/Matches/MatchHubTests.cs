@@ -73,6 +73,65 @@ public sealed class MatchHubTests : SqliteBacked
     }
 
     [Fact]
+    public async Task A_signed_in_players_own_picture_reaches_the_opponent_and_no_other_address_is_taken()
+    {
+        var ann = await Client.SignUpAsync("Ann");
+        var eve = await Client.SignUpAsync("Eve");
+        var linked = await Client.RegisterDeviceAsync(playerToken: ann.Token);
+        var evesDevice = await Client.RegisterDeviceAsync(playerToken: eve.Token);
+        var (_, plain) = await PlayerAsync();
+        await using var a = await ConnectAsync(Service.BaseUri, linked.Token);
+        await using var e = await ConnectAsync(Service.BaseUri, evesDevice.Token);
+        await using (plain)
+        {
+            // Another player's picture, a picture on a device linked to nobody, something that is no picture at all.
+            foreach (var (peer, address) in new[] { (e, ann.Picture), (plain, ann.Picture), (e, "http://127.0.0.1:1/x.png"), (e, "javascript:alert(1)") })
+            {
+                var refused = await Assert.ThrowsAsync<HubException>(() => peer.SearchAsync("", "Eve", address));
+                Assert.Contains("picture", refused.Message);
+            }
+
+            // The own picture, given with another host: what the opponent gets is the service's own path of it.
+            var elsewhere = new UriBuilder(ann.Picture) { Host = "pictures.example.com", Port = 8443 }.Uri.ToString();
+            Assert.Equal("waiting", await a.SearchAsync("", "Ann", elsewhere));
+            Assert.Equal("paired", await plain.SearchAsync("", "Bob", ""));
+            var (fa, fb) = (await NextAsync(a.Founds), await NextAsync(plain.Founds));
+            Assert.Equal("", fa.Picture);
+            Assert.Equal($"/graph/{ann.Id}/picture?g&width=128&height=128", fb.Picture);
+            // The path is the one the service serves the player's picture at.
+            using var picture = await Service.Http.GetAsync(fb.Picture.TrimStart('/'));
+            Assert.Equal(HttpStatusCode.OK, picture.StatusCode);
+            Assert.Equal("image/png", picture.Content.Headers.ContentType?.MediaType);
+        }
+    }
+
+    [Fact]
+    public async Task Both_runs_start_at_one_go_from_the_service_after_the_countdown_and_a_leave_in_the_countdown_starts_none()
+    {
+        var (a, b, _, _, fa, _) = await PairAsync();
+        var found = System.Diagnostics.Stopwatch.GetTimestamp();
+        await using (a)
+        await using (b)
+        {
+            var (goA, goB) = (await NextAsync(a.Goes), await NextAsync(b.Goes));
+            Assert.Equal((fa.MatchId, fa.MatchId), (goA.MatchId, goB.MatchId));
+            // Not before the countdown is over on the service's clock, and both within a moment of each other.
+            Assert.True(System.Diagnostics.Stopwatch.GetElapsedTime(found, goA.At).TotalSeconds >= fa.Countdown - 0.05, "the start came before the countdown ended");
+            Assert.InRange(Math.Abs(System.Diagnostics.Stopwatch.GetElapsedTime(goA.At, goB.At).TotalMilliseconds), 0, 400);
+            Assert.True(await QuietAsync(a.Goes, 0) && await QuietAsync(b.Goes, 0), "a second start");
+        }
+
+        var (c, d, _, _, _, _) = await PairAsync();
+        await using (c)
+        await using (d)
+        {
+            await d.Connection.InvokeAsync("Leave");
+            Assert.Equal(new Outcome(true, "left"), await NextAsync(c.Results));
+            Assert.True(await QuietAsync(c.Goes, 3500) && await QuietAsync(d.Goes, 0), "a match decided in its countdown started");
+        }
+    }
+
+    [Fact]
     public async Task Rooms_pair_only_their_own_players_and_a_lone_search_is_told_nobody_came()
     {
         var (_, one) = await PlayerAsync();
@@ -101,7 +160,7 @@ public sealed class MatchHubTests : SqliteBacked
         await using (stays)
         {
             using var raw = await RawConnectAsync(device.Token);
-            await SendAsync(raw, """{"type":1,"target":"Search","arguments":["","Raw"],"invocationId":"1"}""");
+            await SendAsync(raw, """{"type":1,"target":"Search","arguments":["","Raw",""],"invocationId":"1"}""");
             await Task.Delay(200);
             Assert.Equal("paired", await stays.SearchAsync("", "Stays"));
             Assert.Equal("Raw", (await NextAsync(stays.Founds)).Opponent);

@@ -18,16 +18,21 @@ public sealed class SharedMatchTests
         {
             await using var one = await TestService.StartAsync(Settings(dirs[0], redis));
             await using var two = await TestService.StartAsync(Settings(dirs[1], redis));
-            var da = await one.Client.RegisterDeviceAsync();
+            var ann = await one.Client.SignUpAsync("Ann");
+            var da = await one.Client.RegisterDeviceAsync(playerToken: ann.Token);
             var db = await two.Client.RegisterDeviceAsync();
             await using var a = await ConnectAsync(one.BaseUri, da.Token);
             await using var b = await ConnectAsync(two.BaseUri, db.Token);
 
-            Assert.Equal("waiting", await a.SearchAsync("Room1", "Ann"));
+            Assert.Equal("waiting", await a.SearchAsync("Room1", "Ann", ann.Picture));
             Assert.Equal("paired", await b.SearchAsync("Room1", "Bob"));
             var fa = await NextAsync(a.Founds);
             var fb = await NextAsync(b.Founds);
             Assert.Equal((fa.MatchId, fa.Seed, "Bob", "Ann"), (fb.MatchId, fb.Seed, fa.Opponent, fb.Opponent));
+            // The picture crosses as the service's own path, which either instance serves.
+            Assert.Equal(($"/graph/{ann.Id}/picture?g&width=128&height=128", ""), (fb.Picture, fa.Picture));
+            // The start reaches both, whichever instance paired them.
+            Assert.Equal((fa.MatchId, fa.MatchId), ((await NextAsync(a.Goes)).MatchId, (await NextAsync(b.Goes)).MatchId));
 
             await a.Connection.InvokeAsync("Picture", Jpeg);
             Assert.Equal(Jpeg, await NextAsync(b.Pictures));

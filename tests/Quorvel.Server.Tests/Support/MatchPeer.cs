@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Quorvel.Server.Tests.Support;
 
-public sealed record Found(string MatchId, string Opponent, int Seed, int Countdown);
+public sealed record Found(string MatchId, string Opponent, int Seed, int Countdown, string Picture = "");
 
 public sealed record Outcome(bool Won, string Reason);
 
@@ -16,6 +16,8 @@ public sealed class MatchPeer : IAsyncDisposable
     public readonly Channel<byte[]> Pictures = Channel.CreateUnbounded<byte[]>();
     public readonly Channel<Outcome> Results = Channel.CreateUnbounded<Outcome>();
     public readonly Channel<bool> NoOpponents = Channel.CreateUnbounded<bool>();
+    // The match id of each start, with the moment it arrived.
+    public readonly Channel<(string MatchId, long At)> Goes = Channel.CreateUnbounded<(string, long)>();
 
     private MatchPeer(HubConnection connection) => Connection = connection;
 
@@ -32,7 +34,8 @@ public sealed class MatchPeer : IAsyncDisposable
             })
             .Build();
         var peer = new MatchPeer(connection);
-        connection.On<string, string, int, int>("Found", (id, name, seed, countdown) => peer.Founds.Writer.TryWrite(new Found(id, name, seed, countdown)));
+        connection.On<string, string, int, int, string>("Found", (id, name, seed, countdown, picture) => peer.Founds.Writer.TryWrite(new Found(id, name, seed, countdown, picture)));
+        connection.On<string>("Go", id => peer.Goes.Writer.TryWrite((id, System.Diagnostics.Stopwatch.GetTimestamp())));
         connection.On<byte[]>("Picture", b => peer.Pictures.Writer.TryWrite(b));
         connection.On<bool, string>("Result", (won, reason) => peer.Results.Writer.TryWrite(new Outcome(won, reason)));
         connection.On("NoOpponent", () => peer.NoOpponents.Writer.TryWrite(true));
@@ -40,7 +43,7 @@ public sealed class MatchPeer : IAsyncDisposable
         return peer;
     }
 
-    public Task<string> SearchAsync(string room, string name) => Connection.InvokeAsync<string>("Search", room, name);
+    public Task<string> SearchAsync(string room, string name, string picture = "") => Connection.InvokeAsync<string>("Search", room, name, picture);
 
     public static async Task<T> NextAsync<T>(Channel<T> channel)
     {

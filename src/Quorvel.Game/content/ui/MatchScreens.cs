@@ -67,7 +67,10 @@ public static class MatchScreens
         var strip = UiKit.Card(roomLayer.transform, "Card", new Vector2(0, -190), new Vector2(400, 150), UiKit.blue);
         var s = strip.transform;
         room.textTitleMessage = UiKit.Label(s, "TextTitle", new Vector2(0, 45), new Vector2(380, 40), 22, "ROOM", TextAnchor.MiddleCenter, UiKit.gold);
-        room.nameCompetitor = UiKit.Label(s, "NameCompetitor", new Vector2(-60, -15), new Vector2(250, 50), 28, MessageRoom.noCompetitor, TextAnchor.MiddleCenter);
+        var competitor = new GameObject("AvatarCompetitor", s);
+        UiKit.Place(competitor, new Vector2(-160, -15), new Vector2(46, 46));
+        room.avatarCompetitor = competitor.AddComponent<Image>();
+        room.nameCompetitor = UiKit.Label(s, "NameCompetitor", new Vector2(-30, -15), new Vector2(200, 50), 28, MessageRoom.noCompetitor, TextAnchor.MiddleCenter);
         var kick = UiKit.Button(s, "ButtonKick", new Vector2(140, -15), new Vector2(90, 50), UiKit.red, "KICK", 20, room.ButtonKick);
         UiKit.SwitchLook(kick, UiKit.red);
         room.butKick = kick.gameObject;
@@ -154,6 +157,9 @@ public static class MatchScreens
 
         var box = UiKit.Layer(canvas, "ResultOnlineBox");
         var result = box.AddComponent<MessageResultOnline>();
+        // Who the match was against, in the glow under the banner.
+        result.avatarEnemy = Avatar(box.transform, "AvatarEnemy", new Vector2(0, -30));
+        result.nameEnemy = UiKit.Label(box.transform, "NameEnemy", new Vector2(0, -130), new Vector2(300, 50), 30, "", TextAnchor.MiddleCenter, Color.white);
         var ok = UiKit.Button(box.transform, "ButtonOkay", new Vector2(0, -250), new Vector2(220, 70), UiKit.green, "OKAY", 30, result.ButtonOkayClick);
         result.textButton = UiKit.LabelOf(ok);
         box.SetActive(false);
