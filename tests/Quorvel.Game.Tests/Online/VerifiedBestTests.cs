@@ -37,6 +37,11 @@ public sealed class VerifiedBestTests : OnlineScope
             Assert.NotNull(pilot);
             pilot.enabled = false;
             SignUp("Vera");
+            // Answers that land during the run and change what it plays with (a profile, the rivals) are not part
+            // of its replay: the run starts once the sign-up's traffic is over.
+            Until(() => Idle && LoadListEnemy.Live is not { posting: true }, "the sign-up's traffic", 30);
+            host.RunFrames(30);
+            Until(() => Idle, "the menu's traffic", 30);
             if (outage != Outage.none) StopService();
             pilot.enabled = true;
             Assert.True(host.RunUntil(() => RunRecorder.lastRun != null, 60 * 600), "the autopilot's run did not end");
