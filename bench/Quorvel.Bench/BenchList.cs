@@ -18,6 +18,7 @@ internal static class BenchList
         ["flight-shots"] = Game.FlightShots.Run,
         ["crash-soak"] = Game.CrashSoakBench.Run,
         ["look-shots"] = Game.LookShots.Run,
+        ["hero-shots"] = Game.HeroShots.Run,
         ["soak"] = Game.SoakBench.Run,
         ["restart-cycles"] = Game.RestartCyclesBench.Run,
         ["replay-verify"] = Replays.ReplayVerifyBench.Run,

@@ -170,6 +170,12 @@ public sealed class RaylibBackend : IPlatformBackend
     private void DrawFrame(GameLoop loop, bool again)
     {
         var world = loop.Service<RenderWorld>();
+        var preloads = world.Preloads;
+        if (preloads.Count > 0)
+        {
+            for (var i = 0; i < preloads.Count; i++) textures!.Get(preloads[i]);
+            preloads.Clear();
+        }
         world.drawsRenderTargets = true;
         if (!again) targets!.DrawAll(world);
         var fit = Fit();

@@ -5,7 +5,8 @@ namespace Quorvel.Engine.Raylib;
 /// <summary>Uploads engine textures and refreshes them when their version changes.</summary>
 internal sealed unsafe class TextureUploader : IDisposable
 {
-    private readonly List<GpuTexture> uploaded = new();
+    // Room for every picture of the game, so the upload of one more in play does not grow the list.
+    private readonly List<GpuTexture> uploaded = new(1024);
 
     public RL.Texture2D? Get(Texture2D texture)
     {

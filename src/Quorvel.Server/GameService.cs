@@ -13,33 +13,34 @@ public static class GameService
     /// <param name="dataDir">folder of the database file "quorvel-service.db" (created when missing)</param>
     /// <param name="log">receives the service's log lines (from any thread); null: no log</param>
     /// <param name="settings">optional extra settings, e.g. ["Quorvel:StoreUrl"] = "…"</param>
+    /// <param name="setAside">called (on a service thread) once for each damaged database put aside while the service
+    /// runs, with the name it is kept under; one found at start is <see cref="EmbeddedService.DamagedDatabase"/> instead</param>
     public static async Task<EmbeddedService> StartEmbeddedAsync(string dataDir, Action<string>? log = null, CancellationToken ct = default,
-        IReadOnlyDictionary<string, string?>? settings = null)
+        IReadOnlyDictionary<string, string?>? settings = null, Action<string>? setAside = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
         var full = Path.GetFullPath(dataDir);
         Directory.CreateDirectory(full);
         try
         {
-            return await StartAsync(full, log, settings, null, ct).ConfigureAwait(false);
+            return await StartAsync(full, log, settings, null, setAside, ct).ConfigureAwait(false);
         }
         catch (Exception e) when (DamagedDatabaseException.Describes(e))
         {
             // A damaged file would keep the service off for good: keep it for whoever wants to look at it, and
             // start with a new one.
             var database = Path.Combine(full, DatabaseFile);
-            var aside = Path.Combine(full, $"{DatabaseFile}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssZ}");
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            foreach (var file in SqliteGameStore.FilesOf(database))
-                if (File.Exists(file)) File.Move(file, aside + file[database.Length..]);
+            var aside = DamagedFiles.SetAside(database);
             log?.Invoke($"Warning Quorvel.Server: the database {database} was damaged ({e.Message}); it is kept as {aside} and a new one is started");
-            return await StartAsync(full, log, settings, aside, ct).ConfigureAwait(false);
+            return await StartAsync(full, log, settings, aside, setAside, ct).ConfigureAwait(false);
         }
     }
 
     public const string DatabaseFile = "quorvel-service.db";
 
-    private static async Task<EmbeddedService> StartAsync(string full, Action<string>? log, IReadOnlyDictionary<string, string?>? settings, string? setAside, CancellationToken ct)
+    private static async Task<EmbeddedService> StartAsync(string full, Action<string>? log, IReadOnlyDictionary<string, string?>? settings, string? damagedAtStart,
+        Action<string>? setAside, CancellationToken ct)
     {
         var app = GameServiceApp.Build([], builder =>
         {
@@ -50,6 +51,7 @@ public static class GameService
             values["Quorvel:DataDir"] = full;
             values["Quorvel:ConnectionString"] = "";
             values["Quorvel:SqliteCheckAtStart"] = "true";
+            values["Quorvel:SqliteSetAsideWhenDamaged"] = "true";
             // Only this machine's game talks to it, on 127.0.0.1.
             values["Quorvel:RateLimit:LoopbackPermitLimit"] = "0";
             builder.Configuration.AddInMemoryCollection(values);
@@ -65,6 +67,12 @@ public static class GameService
             builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0));
         }, new WebApplicationOptions { Args = [], ContentRootPath = full, EnvironmentName = Environments.Production, ApplicationName = typeof(GameService).Assembly.GetName().Name });
 
+        if (app.Services.GetRequiredService<IGameStore>() is SqliteGameStore store)
+            store.DatabaseSetAside += aside =>
+            {
+                log?.Invoke($"Warning Quorvel.Server: the database {Path.Combine(full, DatabaseFile)} was found damaged while running; it is kept as {aside} and a new one is started");
+                setAside?.Invoke(aside);
+            };
         try
         {
             await GameServiceApp.StartAsync(app, ct).ConfigureAwait(false);
@@ -75,7 +83,7 @@ public static class GameService
             throw;
         }
         var address = GameServiceApp.Addresses(app).First();
-        return new EmbeddedService(app, new Uri(address.TrimEnd('/') + "/"), setAside);
+        return new EmbeddedService(app, new Uri(address.TrimEnd('/') + "/"), damagedAtStart);
     }
 
     /// <summary>The embedded host must not take over Ctrl+C or the process's shutdown: the game decides.</summary>

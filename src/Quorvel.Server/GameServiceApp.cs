@@ -67,6 +67,11 @@ public static class GameServiceApp
         });
 
         var app = builder.Build();
+        if (app.Services.GetRequiredService<IGameStore>() is SqliteGameStore sqlite)
+        {
+            var context = app.Services.GetRequiredService<GameContext>();
+            sqlite.DatabaseSetAside += _ => context.ForgetStorage();
+        }
         if (options.TrustForwardedHeaders)
         {
             // Only the configured proxies may say who the client is; the default lists hold the loopback addresses.
@@ -169,7 +174,7 @@ public static class GameServiceApp
                 var cs = string.IsNullOrWhiteSpace(o.ConnectionString)
                     ? SqliteGameStore.FileConnectionString(Path.Combine(o.DataDir is { Length: > 0 } d ? d : DefaultDataDir(), GameService.DatabaseFile))
                     : o.ConnectionString;
-                return new SqliteGameStore(cs, o.SqliteSynchronous) { RelaxedScorePosts = o.RelaxedScorePosts, CheckAtStart = o.SqliteCheckAtStart };
+                return new SqliteGameStore(cs, o.SqliteSynchronous) { RelaxedScorePosts = o.RelaxedScorePosts, CheckAtStart = o.SqliteCheckAtStart, SetAsideWhenDamaged = o.SqliteSetAsideWhenDamaged };
             case "postgres" or "postgresql":
                 return new PostgresGameStore(o.ConnectionString!) { RelaxedScorePosts = o.RelaxedScorePosts };
             default:

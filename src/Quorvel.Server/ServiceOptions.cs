@@ -18,6 +18,10 @@ public sealed class ServiceOptions
     /// <summary>SQLite: check every page of the database at start and refuse a damaged file (the embedded service).</summary>
     public bool SqliteCheckAtStart { get; set; }
 
+    /// <summary>SQLite: a file found damaged while running is put aside and a new, empty database started in its place
+    /// (the embedded service). Off: requests that meet the damage are answered 503.</summary>
+    public bool SqliteSetAsideWhenDamaged { get; set; }
+
     /// <summary>SQLite "synchronous" pragma: FULL survives a power cut, NORMAL survives a crash of the process.</summary>
     public string SqliteSynchronous { get; set; } = "FULL";
 

@@ -22,19 +22,12 @@ internal static class ServiceStartup
         }
         try
         {
-            var service = GameService.StartEmbeddedAsync(DataFolder.Path, line => Log.Info("service: " + line))
+            var service = GameService.StartEmbeddedAsync(DataFolder.Path, line => Log.Info("service: " + line), setAside: TellDamaged)
                 .GetAwaiter().GetResult();
             Modules.SetServiceAddress(service.BaseUrl);
             Log.Info($"Embedded game service listening on {service.BaseUrl}");
-            if (service.DamagedDatabase is { } aside)
-            {
-                // Once, at the start where it happened: the next start finds the new database fine.
-                var notice = $"The game's online data was damaged and has been started afresh; the old file is kept as {aside}";
-                Log.Info(notice);
-                Console.Error.WriteLine("quorvel: " + notice);
-                // The main screen's notice strip tells the player, unless the saved progress has news of its own.
-                Modules.storageNotice ??= AllLanguages.serviceDataReset;
-            }
+            // Once, at the start where it happened: the next start finds the new database fine.
+            if (service.DamagedDatabase is { } aside) TellDamaged(aside);
             return service;
         }
         catch (Exception ex)
@@ -43,5 +36,15 @@ internal static class ServiceStartup
             Log.Info($"Embedded game service could not start: {ex.Message}");
             return null;
         }
+    }
+
+    /// <summary>The service put its damaged database aside (at start, or later on a service thread) and started a new one.</summary>
+    private static void TellDamaged(string aside)
+    {
+        var notice = $"The game's online data was damaged and has been started afresh; the old file is kept as {aside}";
+        Log.Info(notice);
+        Console.Error.WriteLine("quorvel: " + notice);
+        // The main screen's notice strip tells the player, unless the saved progress has news of its own.
+        Interlocked.CompareExchange(ref Modules.storageNotice, AllLanguages.serviceDataReset, null);
     }
 }

@@ -48,5 +48,13 @@ public sealed class WriteAheadLogTests : SqliteBacked
 
         Assert.True(posts > 2000, $"only {posts} posts in the storm");
         Assert.True(largest <= SqliteGameStore.WalSizeLimitBytes, $"the log reached {largest:N0} bytes after {posts:N0} posts");
+
+        // Once the writes stop, the log is cut to nothing.
+        var quiet = System.Diagnostics.Stopwatch.StartNew();
+        while (new FileInfo(wal).Length > 0 && quiet.Elapsed < TimeSpan.FromSeconds(10)) await Task.Delay(50);
+        Assert.Equal(0, new FileInfo(wal).Length);
+        // And the database goes on from there.
+        Assert.True((await Client.PostScoreAsync(devices[0], "AfterTheCut", "Null", 9_000_000, "ES")).Ok);
+        Assert.StartsWith("AfterTheCut;", (await Client.TopWorldAsync(1)).Text, StringComparison.Ordinal);
     }
 }

@@ -318,7 +318,8 @@ public sealed class Animator : Component
     private void Build(AnimatorController c)
     {
         builtFor = c;
-        layerState = new AnimatorLayerRuntime[c.layers.Count];
+        // Built again on each switching on (back to the defaults): the arrays of the same size are reused.
+        if (layerState == null || layerState.Length != c.layers.Count) layerState = new AnimatorLayerRuntime[c.layers.Count];
         for (var l = 0; l < layerState.Length; l++)
         {
             var layer = c.layers[l];
@@ -326,15 +327,35 @@ public sealed class Animator : Component
             layerState[l] = new AnimatorLayerRuntime { state = start, next = -1, weight = l == 0 ? 1f : Mathf.Clamp01(layer.defaultWeight) };
         }
         var n = c.parameters.Count;
-        floats = new float[n];
-        ints = new int[n];
-        bools = new bool[n];
+        if (floats == null || ints == null || bools == null || floats.Length != n)
+        {
+            floats = new float[n];
+            ints = new int[n];
+            bools = new bool[n];
+        }
+        PrepareEvents(c);
         for (var i = 0; i < n; i++)
         {
             var p = c.parameters[i];
             floats[i] = p.defaultFloat;
             ints[i] = p.defaultInt;
             bools[i] = p.type == AnimatorControllerParameterType.Bool && p.defaultBool;
+        }
+    }
+
+    // The receivers of the clips' events are found while the object is set up, not at the first event in play.
+    private void PrepareEvents(AnimatorController c)
+    {
+        var go = gameObject;
+        foreach (var layer in c.layers)
+        {
+            foreach (var state in layer.states)
+            {
+                var clip = state.motion;
+                if (clip == null) continue;
+                var events = clip.EventList;
+                for (var i = 0; i < events.Count; i++) go.PrepareMessage(events[i].functionName);
+            }
         }
     }
 

@@ -9,9 +9,11 @@ public sealed class AudioSystem : IEngineService, IDisposable
 {
     public const string SilenceLogLine = "No audio device: sounds are silent";
 
-    private readonly List<AudioSource> playing = new();
-    private readonly List<AudioVoice> voices = new();
-    private readonly Stack<AudioVoice> freeVoices = new();
+    // Room for the sounds of a busy moment, and their voices made ready, so a sound started in play allocates nothing.
+    private const int ready = 32;
+    private readonly List<AudioSource> playing = new(ready);
+    private readonly List<AudioVoice> voices = new(ready);
+    private readonly Stack<AudioVoice> freeVoices = MakeVoices();
     private IAudioDevice? device;
     private bool silenceLogged;
 
@@ -194,6 +196,13 @@ public sealed class AudioSystem : IEngineService, IDisposable
         }
         playing.RemoveAt(last);
         s.systemSlot = 0;
+    }
+
+    private static Stack<AudioVoice> MakeVoices()
+    {
+        var free = new Stack<AudioVoice>(ready);
+        for (var i = 0; i < ready; i++) free.Push(new AudioVoice());
+        return free;
     }
 
     private AudioVoice Acquire(AudioSource s, AudioClip clip, bool oneShot, float volumeScale, double cursor)

@@ -14,7 +14,6 @@ public abstract partial class Component
     // Order of making: the per-frame lists run components in this order, whenever they were enabled.
     [CloneIgnore] internal long serial;
     private static long lastSerial;
-    [CloneIgnore] internal Dictionary<string, Action>? invokeCalls, messageCalls;
     private bool enabledSelf = true;
 
     public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached.");
@@ -69,6 +68,13 @@ public abstract partial class Component
     public void SendMessage(string method, object? value = null) => gameObject.SendMessage(method, value);
 
     // Delayed calls by name, run on scaled time; they keep running while the object is inactive.
+    /// <summary>Readies this type's delayed calls of <paramref name="methods"/> while the object is set up.</summary>
+    protected void PrepareInvokes(string[] methods)
+    {
+        var type = GetType();
+        foreach (var m in methods) InvokeScheduler.Prepare(type, m);
+    }
+
     public void Invoke(string method, float delay) => Loop.Invokes.Add(this, method, delay, -1f);
     public void InvokeRepeating(string method, float delay, float repeatRate) => Loop.Invokes.Add(this, method, delay, repeatRate);
     public void CancelInvoke() => Loop.Invokes.Cancel(this, null);
@@ -96,7 +102,5 @@ public abstract partial class Component
     {
         owner = null;
         awoken = started = enabledCalled = destroyed = pendingStart = false;
-        // Delegates are bound to the original; a copy makes its own.
-        invokeCalls = messageCalls = null;
     }
 }

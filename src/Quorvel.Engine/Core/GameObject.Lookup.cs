@@ -5,7 +5,10 @@ namespace Quorvel.Engine;
 
 public sealed partial class GameObject
 {
-    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, bool Direct)> MessageTargets = new();
+    // The receiving method of each type, and for a plain one (no value, no result) its shared call.
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, Action<Component>? Call)> MessageTargets = new();
+    // One lookup delegate for every sending, made with the type rather than at the first message in play.
+    private static readonly Func<(Type, string), (MethodInfo?, Action<Component>?)> FindTarget = static key => FindMessageTarget(key.Item1, key.Item2);
     // Messages already reported as unreceived, so an animation event nobody takes builds no log text each time.
     private static readonly ConcurrentDictionary<(string, string), bool> UnreceivedMessages = new();
 
@@ -90,20 +93,33 @@ public sealed partial class GameObject
         {
             var c = components[i];
             if (c.destroyed) continue;
-            var (mi, direct) = MessageTargets.GetOrAdd((c.GetType(), method), static key => FindMessageTarget(key.Item1, key.Item2));
+            var (mi, call) = MessageTargets.GetOrAdd((c.GetType(), method), FindTarget);
             if (mi == null) continue;
             handled = true;
             var loop = GameLoop.Current;
             if (loop == null) continue;
-            if (direct)
+            if (call != null)
             {
-                // A plain message goes through a delegate the component keeps: sending it again allocates nothing.
-                loop.Guard(c, InvokeScheduler.CachedCall(ref c.messageCalls, c, method, mi));
+                // A plain message goes through its type's shared call: sending it allocates nothing.
+                loop.Guard(c, call);
                 continue;
             }
             SendByReflection(loop, c, mi, value);
         }
         if (!handled && UnreceivedMessages.TryAdd((name, method), true)) Log.Once($"msg:{name}:{method}", $"SendMessage {method} has no receiver on {name}");
+    }
+
+    /// <summary>
+    /// Looks up the receivers of a message ahead of its first sending, so that the first sending in play
+    /// (an animation event at its strike) costs what every later one does.
+    /// </summary>
+    public void PrepareMessage(string method)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.destroyed) MessageTargets.GetOrAdd((c.GetType(), method), FindTarget);
+        }
     }
 
     // Apart, so that the closure is made only when it is used.
@@ -113,7 +129,7 @@ public sealed partial class GameObject
         loop.Guard(c, x => mi.Invoke(x, args));
     }
 
-    private static (MethodInfo?, bool) FindMessageTarget(Type t, string method)
+    private static (MethodInfo?, Action<Component>?) FindMessageTarget(Type t, string method)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var type = t; type != null && type != typeof(Component); type = type.BaseType)
@@ -122,11 +138,11 @@ public sealed partial class GameObject
             {
                 if (mi.Name != method) continue;
                 var count = mi.GetParameters().Length;
-                // Without a value and a result, a message can be a plain delegate call.
-                if (count <= 1) return (mi, count == 0 && mi.ReturnType == typeof(void) && !mi.IsGenericMethodDefinition);
+                // Without a value and a result, a message is a plain call of its type's shared delegate.
+                if (count <= 1) return (mi, MethodCalls.For(mi));
             }
         }
-        return (null, false);
+        return (null, null);
     }
 
     /// <summary>An active object by name, or by a path of names separated by '/'.</summary>

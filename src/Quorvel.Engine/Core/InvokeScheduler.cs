@@ -6,30 +6,43 @@ namespace Quorvel.Engine;
 /// <summary>Delayed calls of a component's method by name, on scaled game time.</summary>
 internal sealed class InvokeScheduler
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    // The call of each type's method, made at its first use in the process.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> Methods = new();
+    private static readonly Func<(Type, string), Action<Component>?> FindMethod = static k =>
+    {
+        var mi = k.Item1.GetMethod(k.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return mi == null ? null : MethodCalls.For(mi);
+    };
 
     private sealed class Entry
     {
         public Component target = null!;
         public string method = "";
-        public Action call = null!;
+        public Action<Component> call = null!;
         public double due;
         public float repeat;
         public bool cancelled;
     }
 
-    // Room for the delayed calls of a busy run, so adding one rarely grows the list.
-    private readonly List<Entry> entries = new(64);
-    private readonly Stack<Entry> free = new();
+    // Room for the delayed calls of a busy run, made ready, so adding one rarely grows the list or makes an entry.
+    private const int ready = 64;
+    private readonly List<Entry> entries = new(ready);
+    private readonly Stack<Entry> free = new(ready);
     private readonly GameLoop loop;
 
-    public InvokeScheduler(GameLoop loop) => this.loop = loop;
+    public InvokeScheduler(GameLoop loop)
+    {
+        this.loop = loop;
+        for (var i = 0; i < ready; i++) free.Push(new Entry());
+    }
+
+    /// <summary>Makes the calls of a type's methods ahead (at set-up), so the first delayed call of each in play allocates nothing.</summary>
+    public static void Prepare(Type type, string method) => Methods.GetOrAdd((type, method), FindMethod);
 
     public void Add(Component target, string method, float delay, float repeat)
     {
-        var mi = Methods.GetOrAdd((target.GetType(), method), static k =>
-            k.Item1.GetMethod(k.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
-        if (mi == null)
+        var call = Methods.GetOrAdd((target.GetType(), method), FindMethod);
+        if (call == null)
         {
             Log.Once($"invoke:{target.GetType().Name}:{method}", $"Invoke: {target.GetType().Name} has no method {method}");
             return;
@@ -37,24 +50,11 @@ internal sealed class InvokeScheduler
         var e = free.Count > 0 ? free.Pop() : new Entry();
         e.target = target;
         e.method = method;
-        e.call = CachedCall(ref target.invokeCalls, target, method, mi);
+        e.call = call;
         e.due = loop.TimeState.time + Math.Max(0f, delay);
         e.repeat = repeat;
         e.cancelled = false;
         entries.Add(e);
-    }
-
-    // Each component keeps the delegates of the methods it has invoked (or been sent), so calling one again allocates nothing.
-    internal static Action CachedCall(ref Dictionary<string, Action>? calls, Component target, string method, MethodInfo mi)
-    {
-        // Room for the handful of methods a component calls this way, so a new one rarely grows the table.
-        var cache = calls ??= new Dictionary<string, Action>(8, StringComparer.Ordinal);
-        if (!cache.TryGetValue(method, out var call))
-        {
-            call = mi.CreateDelegate<Action>(target);
-            cache[method] = call;
-        }
-        return call;
     }
 
     public void Cancel(Component target, string? method)
@@ -96,7 +96,7 @@ internal sealed class InvokeScheduler
             }
             if (e.repeat > 0f) e.due += e.repeat;
             else e.cancelled = true;
-            loop.Guard(e.call);
+            loop.Guard(e.target, e.call);
         }
         Compact();
     }

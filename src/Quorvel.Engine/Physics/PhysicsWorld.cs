@@ -92,13 +92,17 @@ public sealed partial class PhysicsWorld : IEngineService
 
     internal void Remove(Collider c)
     {
-        var i = colliders.IndexOf(c);
+        var i = IndexOf(colliders, c);
         if (i >= 0)
         {
             colliders[i] = null;
             colliderHoles = true;
         }
-        c.body?.colliders.Remove(c);
+        if (c.body != null)
+        {
+            var k = IndexOf(c.body.colliders, c);
+            if (k >= 0) c.body.colliders.RemoveAt(k);
+        }
         c.body = null;
     }
 
@@ -114,7 +118,7 @@ public sealed partial class PhysicsWorld : IEngineService
 
     internal void Remove(Rigidbody b)
     {
-        var i = bodies.IndexOf(b);
+        var i = IndexOf(bodies, b);
         if (i >= 0)
         {
             bodies[i] = null;
@@ -145,16 +149,38 @@ public sealed partial class PhysicsWorld : IEngineService
         }
     }
 
+    // The list helpers are not used here: a predicate delegate or a type's equality comparer is made at its
+    // first use, which can fall in the middle of play (the first projectile given back to its pool).
+    private static void RemoveHoles<T>(List<T?> list) where T : class
+    {
+        var w = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            if (item != null) list[w++] = item;
+        }
+        if (w < list.Count) list.RemoveRange(w, list.Count - w);
+    }
+
+    private static int IndexOf<T>(List<T> list, T item) where T : class?
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], item)) return i;
+        }
+        return -1;
+    }
+
     private void Compact()
     {
         if (colliderHoles)
         {
-            colliders.RemoveAll(static c => c == null);
+            RemoveHoles(colliders);
             colliderHoles = false;
         }
         if (bodyHoles)
         {
-            bodies.RemoveAll(static b => b == null);
+            RemoveHoles(bodies);
             bodyHoles = false;
         }
     }

@@ -32,7 +32,8 @@ public sealed class Rigidbody : Component
     [CloneIgnore] internal Vector3 moveTarget;
     [CloneIgnore] internal Vector3 lastStepPosition;
     [CloneIgnore] internal Vector3 push;
-    [CloneIgnore] internal List<Collider> colliders = new();
+    // Room for a compound body's colliders, so attaching them in play does not grow the list.
+    [CloneIgnore] internal List<Collider> colliders = new(8);
 
     public bool isKinematic
     {
@@ -166,5 +167,5 @@ public sealed class Rigidbody : Component
         world = null;
     }
 
-    protected internal override void OnCloned(Component original) => colliders = new List<Collider>();
+    protected internal override void OnCloned(Component original) => colliders = new List<Collider>(8);
 }

@@ -7,9 +7,11 @@ namespace Quorvel.Engine;
 /// </summary>
 public sealed class RenderWorld : IEngineService
 {
-    private readonly List<Renderer> renderers = new(256);
+    // Room for a busy scene from the start: a list that grows when one more effect starts than ever
+    // before would allocate in the middle of play.
+    private readonly List<Renderer> renderers = new(4096);
     private readonly List<Camera> cameras = new(4);
-    private readonly List<ParticleSystem> particleSystems = new(32);
+    private readonly List<ParticleSystem> particleSystems = new(512);
     private readonly List<CurvedWorldController> curved = new(1);
     private readonly List<Camera> renderRequests = new(2);
 
@@ -54,6 +56,27 @@ public sealed class RenderWorld : IEngineService
             return best ?? first;
         }
     }
+
+    private readonly List<Texture2D> preloads = new(64);
+
+    /// <summary>
+    /// Has the backend upload a texture at its next frame, so that a picture first shown in play (the icon
+    /// of an item panel) costs nothing then.
+    /// </summary>
+    public void Preload(Texture2D texture) => AddOnce(preloads, texture);
+
+    /// <summary>Preloads the pictures of every image under <paramref name="root"/>, shown or not (a screen that first shows in play).</summary>
+    public void PreloadPictures(GameObject root)
+    {
+        foreach (var image in root.GetComponentsInChildren<Image>(true))
+        {
+            var texture = image.sprite?.texture;
+            if (texture != null) Preload(texture);
+        }
+    }
+
+    /// <summary>The textures waiting for their upload; the backend empties it.</summary>
+    internal List<Texture2D> Preloads => preloads;
 
     internal void Add(Renderer r) => AddOnce(renderers, r);
     internal void Remove(Renderer r) => renderers.Remove(r);

@@ -62,6 +62,15 @@ public class Text : Graphic
         version++;
     }
 
+    /// <summary>Room for <paramref name="count"/> characters ahead, so that a number first shown in play needs no new buffer.</summary>
+    public void ReserveCharacters(int count)
+    {
+        if (chars != null && chars.Length >= count) return;
+        var next = new char[count];
+        if (content == null) chars.AsSpan(0, charCount).CopyTo(next);
+        chars = next;
+    }
+
     /// <summary>Shows what <paramref name="other"/> shows, sharing its string or copying its buffer.</summary>
     public void CopyText(Text other)
     {
@@ -154,15 +163,21 @@ public class Text : Graphic
         var fade = markAlpha * state.alpha;
         var f = font ?? Font.Default;
 
-        var list = effects ??= new List<BaseMeshEffect>();
-        list.Clear();
+        // The list of effects is made only for a label that has one: a plain label's first draw allocates nothing.
         var comps = gameObject.Components;
+        List<BaseMeshEffect>? list = null;
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is BaseMeshEffect e && e.isActiveAndEnabled) list.Add(e);
+            if (comps[i] is not BaseMeshEffect e || !e.isActiveAndEnabled) continue;
+            if (list == null)
+            {
+                list = effects ??= new List<BaseMeshEffect>();
+                list.Clear();
+            }
+            list.Add(e);
         }
 
-        if (list.Count == 0)
+        if (list == null)
         {
             for (var i = 0; i < l.runs.Count; i++)
             {

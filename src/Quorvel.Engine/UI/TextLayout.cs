@@ -11,18 +11,21 @@ internal sealed class TextLayout
 
     private readonly record struct Line(int first, int count, float width, float height);
 
-    private readonly List<TextSpan> spans = new();
-    private readonly List<Piece> pieces = new();
-    private readonly List<Line> lines = new();
+    // Room for a short label from the start, so a label laid out empty first and given its text in play
+    // (a count, a distance, a name) grows nothing.
+    private const int room = 4;
+    private readonly List<TextSpan> spans = new(room);
+    private readonly List<Piece> pieces = new(room);
+    private readonly List<Line> lines = new(room);
     // The text without mark-up, in a buffer reused across rebuilds.
-    private char[] plain = [];
+    private char[] plain = new char[4 * room];
     private int plainLength;
-    private readonly List<Piece> word = new();
+    private readonly List<Piece> word = new(room);
     private bool built, glyphsBuilt;
 
     public TextLayoutSettings settings { get; private set; }
-    public List<TextRun> runs { get; } = new();
-    public List<TextGlyph> glyphs { get; } = new();
+    public List<TextRun> runs { get; } = new(room);
+    public List<TextGlyph> glyphs { get; } = new(4 * room);
     public int lineCount { get; private set; }
     public float usedSize { get; private set; }
     public float blockWidth { get; private set; }

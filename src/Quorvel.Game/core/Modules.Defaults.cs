@@ -22,6 +22,7 @@ public static partial class Modules
         {
             field.SetValue(null, Copy(value));
         }
+        ForgetChallengeTexts();
         SaveLoadData.ResetToDefaults();
     }
 

@@ -29,6 +29,21 @@ public static partial class Modules
     }
 
     /// <summary>
+    /// Makes room on a new hero's bones for the worn models kept ready, so that putting one on in the run
+    /// (a jetpack, the sneakers) does not grow the bone's list of children.
+    /// </summary>
+    public static void ReadyWornBones(Transform hero, string codeBody)
+    {
+        for (var i = 0; i < wornModels.Count; i++)
+        {
+            var setup = SetupFor(wornModels[i].template, codeBody);
+            if (setup == null) continue;
+            var bone = GetChildObject(hero, setup.nameBoneAdd);
+            bone?.ReserveChildren(bone.childCount + 2);
+        }
+    }
+
+    /// <summary>
     /// Puts a copy of <paramref name="itemAdd"/> on the bone its record names for <paramref name="codeBody"/>;
     /// none when the template has no record for that body or the body lacks the bone.
     /// </summary>

@@ -71,6 +71,29 @@ public static partial class Modules
     // Challenge texts already read, so a word taken again builds no strings; the texts come from a small fixed set.
     private static readonly Dictionary<string, ChallengeWordText> challengeWordTexts = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Reads the game's own words and their reward lines ahead, as the run screen is built, so that a word
+    /// taken from the track mid-run builds nothing.
+    /// </summary>
+    public static void PrepareChallengeTexts()
+    {
+        foreach (var text in ChallengeWords.texts)
+        {
+            var read = ReadChallengeText(text);
+            if (read.HasRange && read.High <= read.Low) TotalBonusLine(read.Low);
+            // Room for the longest word's letters, asked for and collected.
+            listTextRequire.EnsureCapacity(read.Letters.Length);
+            listTextColect.EnsureCapacity(read.Letters.Length);
+        }
+    }
+
+    // As a fresh process has them: nothing read yet.
+    private static void ForgetChallengeTexts()
+    {
+        challengeWordTexts.Clear();
+        totalBonusLines.Clear();
+    }
+
     private static ChallengeWordText ReadChallengeText(string text)
     {
         if (challengeWordTexts.TryGetValue(text, out var known)) return known;

@@ -49,10 +49,7 @@ public sealed partial class PageMainGame
         }
         else
         {
-            if (avatar != null && avatar.sprite?.texture != Modules.iconAvatarNull)
-            {
-                avatar.sprite = Modules.iconAvatarNull == null ? null : Sprite.Create(Modules.iconAvatarNull);
-            }
+            if (avatar != null && avatar.sprite?.texture != Modules.iconAvatarNull) avatar.sprite = OnlinePictures.Placeholder();
             if (label != null) label.text = AllLanguages.Get(AllLanguages.playHighScore, Modules.indexLanguage);
         }
     }

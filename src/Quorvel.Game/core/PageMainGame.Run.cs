@@ -68,6 +68,7 @@ public sealed partial class PageMainGame
             var clone = GameObject.Instantiate(template, spawn, Quaternion.Identity, containMainGame?.transform);
             Modules.mainCharacter = clone;
             var hero = clone.GetComponent<HeroController>()!;
+            Modules.ReadyWornBones(clone.transform, hero.codeBody);
             hero.CallAniMenu(hero.aniActionMenu, 1.0f, true);
             // The chosen board is the one the hoverboard item brings out in the run; the menu hero stands on it.
             var board = Modules.FindSkisTemplate(Modules.codeSkisUse);

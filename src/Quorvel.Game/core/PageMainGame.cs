@@ -103,6 +103,10 @@ public sealed partial class PageMainGame : Component, ILanguagePage
         InvokeRepeating(nameof(EffectAddSkisKeys), 2f, 2f);
         ChangeAllLanguage();
         ApplyMusicVolume();
+        // The score-to-beat panel's placeholder picture is made now, and the run screen's pictures are
+        // uploaded, not when they first show in a run.
+        OnlinePictures.Placeholder();
+        if (containUIPlay != null) GameLoop.Current?.Service<RenderWorld>().PreloadPictures(containUIPlay);
         ResetGame();
     }
 

@@ -15,10 +15,14 @@ public sealed class StorageNotice : Component
     private float shownFor = -1f;
     private bool showingFailure;
 
-    protected override void Start()
+    protected override void Start() => ShowPendingNotice();
+
+    /// <summary>A notice may also come later (the game service sets one from its own thread): shown once, when
+    /// nothing else is showing.</summary>
+    private void ShowPendingNotice()
     {
-        var notice = Modules.storageNotice;
-        Modules.storageNotice = null;
+        if (Volatile.Read(ref Modules.storageNotice) == null) return;
+        var notice = Interlocked.Exchange(ref Modules.storageNotice, null);
         if (notice == null) return;
         Show(AllLanguages.Get(notice, Modules.indexLanguage));
         shownFor = 0f;
@@ -26,6 +30,7 @@ public sealed class StorageNotice : Component
 
     protected override void Update()
     {
+        if (shownFor < 0f && !showingFailure) ShowPendingNotice();
         var failing = SettingsStore.Current.writeFailing;
         if (failing != showingFailure)
         {

@@ -63,7 +63,7 @@ public abstract class CooldownBox : Component, ILanguagePage
     public float Progress()
     {
         var now = Modules.rewardClock();
-        var elapsed = (now - Modules.LoadRewardMoment(MomentKey)).TotalSeconds;
+        var elapsed = (now - Moment()).TotalSeconds;
         if (elapsed < 0)
         {
             Modules.SaveRewardMoment(MomentKey);
@@ -71,6 +71,23 @@ public abstract class CooldownBox : Component, ILanguagePage
         }
         if (secondsCooldown <= 0) return 1f;
         return (float)Math.Min(1.0, elapsed / secondsCooldown);
+    }
+
+    // The stored moment, read again only when the store has changed: the menu asks every second.
+    private SettingsStore? momentStore;
+    private long momentChanges = -1;
+    private DateTime moment;
+
+    private DateTime Moment()
+    {
+        var store = SettingsStore.Current;
+        if (!ReferenceEquals(store, momentStore) || store.Changes != momentChanges)
+        {
+            moment = Modules.LoadRewardMoment(MomentKey);
+            momentStore = store;
+            momentChanges = store.Changes;
+        }
+        return moment;
     }
 
     public void UpdateTime()
@@ -82,7 +99,7 @@ public abstract class CooldownBox : Component, ILanguagePage
         if (runProgress != null) runProgress.fillAmount = f;
         if (boxProgress != null) boxProgress.fillAmount = f;
         ShowStatus();
-        if (textNumMenu != null) textNumMenu.text = Modules.Balance(Stock).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        textNumMenu?.SetNumber(Modules.Balance(Stock));
     }
 
     private void ShowStatus()

@@ -97,9 +97,12 @@ public static partial class Modules
     public static void PrewarmItemPanels(int perColumn)
     {
         keptPanels.Clear();
+        var world = GameLoop.Current?.Service<RenderWorld>();
         foreach (var icon in listIconItem)
         {
-            if (icon != null) IconSprite(icon);
+            if (icon == null) continue;
+            IconSprite(icon);
+            world?.Preload(icon);
         }
         foreach (var template in new[] { panelShowEatItemsLeft, panelShowEatItemsRight })
         {

@@ -28,8 +28,9 @@ public sealed partial class PanelShowUseItem
             if (!open[i].gone) usedSlots.Add(open[i].numberSlot);
         }
         if (usedSlots.Count == 0) return buttons ? 1 : 0;
-        usedSlots.Sort();
-        var max = usedSlots[^1];
+        // The highest slot in use, found without sorting (whose first use in a session allocates).
+        var max = usedSlots[0];
+        for (var i = 1; i < usedSlots.Count; i++) max = Math.Max(max, usedSlots[i]);
         for (var s = 0; s <= max + 2; s++)
         {
             if (buttons && (s & 1) == 0) continue;

@@ -95,8 +95,16 @@ public sealed partial class HeroController : Component, IGroundProbe
 
     private Collider[] OverlapBuffer => overlapBuffer ??= new Collider[64];
 
+    // The hero's delayed calls, readied with the hero: a multiplier first taken late in a session calls at once.
+    private static readonly string[] invokedByName =
+    [
+        nameof(AudoHideChallenge), nameof(CheckCeintBlock), nameof(CheckEffectBonusDone), nameof(RemoveGuide),
+        nameof(SetBackObjectFollow), nameof(UpdateFarEnemy), nameof(UpdateXPoint),
+    ];
+
     protected override void Awake()
     {
+        PrepareInvokes(invokedByName);
         body = GetComponent<Rigidbody>();
         aniModel = transform.childCount > 5 ? transform.GetChild(5).GetComponent<Animator>() : null;
     }

@@ -5,13 +5,16 @@ namespace Quorvel.Game;
 
 /// <summary>
 /// The rivals of a run: the country top's players at or above the best score, marked on the track by
-/// the score-to-beat panel. Also keeps a refused or unanswered score post retried, with a growing delay.
+/// the score-to-beat panel. Also keeps a refused or unanswered score post retried, with a growing delay;
+/// a retry that falls due while a run is being played waits for the menu, so play sends nothing.
 /// </summary>
 public sealed class LoadListEnemy : Component
 {
     public bool statusPost;
     public bool posting;
     public float retryDelay;
+    // A retry fell due during a run: it is sent as soon as the player is back at the menu.
+    public bool retryHeld;
     public const float firstRetryDelay = 2f;
     public const float maxRetryDelay = 60f;
 
@@ -29,10 +32,22 @@ public sealed class LoadListEnemy : Component
 
     protected override void Start() => CallStart();
 
+    protected override void Update()
+    {
+        if (retryHeld && Modules.statusGame == StatusGame.menu)
+        {
+            retryHeld = false;
+            RetryPost();
+        }
+    }
+
+    /// <summary>A run is under way from its start to its game over (the result page and the menu are not).</summary>
+    public static bool InRun => Modules.statusGame is not (StatusGame.menu or StatusGame.over);
+
     /// <summary>A post that was not accepted elsewhere (the result page) is tried again from here.</summary>
     public void KeepRetrying()
     {
-        if (ScoreClient.postPending && !IsInvoking(nameof(RetryPost))) ScheduleRetry();
+        if (ScoreClient.postPending && !retryHeld && !IsInvoking(nameof(RetryPost))) ScheduleRetry();
     }
 
     public void CallStart()
@@ -94,6 +109,11 @@ public sealed class LoadListEnemy : Component
     public void RetryPost()
     {
         if (!ScoreClient.postPending) return;
+        if (InRun)
+        {
+            retryHeld = true;
+            return;
+        }
         if (posting)
         {
             ScheduleRetry();

@@ -26,6 +26,14 @@ public static class OnlinePictures
     /// <summary>A player's picture as rows show it, or the placeholder without one.</summary>
     public static Sprite? Badge(Texture2D? picture) => picture != null ? Cut(picture) : Placeholder();
 
-    /// <summary>The badge shown while a picture loads or when it cannot be had.</summary>
-    public static Sprite? Placeholder() => Modules.iconAvatarNull == null ? null : Sprite.Create(Modules.iconAvatarNull);
+    private static Sprite? placeholder;
+
+    /// <summary>The badge shown while a picture loads or when it cannot be had: one sprite, shared, so showing it allocates nothing.</summary>
+    public static Sprite? Placeholder()
+    {
+        var icon = Modules.iconAvatarNull;
+        if (icon == null) return null;
+        if (placeholder == null || placeholder.texture != icon) placeholder = Sprite.Create(icon);
+        return placeholder;
+    }
 }

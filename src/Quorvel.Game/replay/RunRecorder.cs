@@ -24,6 +24,10 @@ public static class RunRecorder
     // The street may be laid before or after the frame's fixed steps; the step phase is taken at the frame's end.
     private static bool accumulatorPending;
     private static List<ReplaySetting> trackSettings = [];
+    // The run's inputs and hashes gather here, kept from run to run with room for a long run, so recording
+    // allocates nothing in play; the finished replay gets copies of them.
+    private static readonly List<RunInput> inputs = new(8192);
+    private static readonly List<ulong> hashes = new(4096);
     // A match's seed: the next street and run are the match's, whatever this game laid or drew before.
     private static int? matchSeed;
 
@@ -114,6 +118,8 @@ public static class RunRecorder
         loop.Random.Reseed(replay.runSeed);
         SettleHero();
         current = replay;
+        inputs.Clear();
+        hashes.Clear();
         begunSinceLaid = true;
         frame = 0;
         distance = 0;
@@ -125,8 +131,8 @@ public static class RunRecorder
     /// <summary>An input that changes the run; nothing is kept between runs.</summary>
     public static void Note(RunCommand command, bool first, bool ui)
     {
-        if (current == null || current.inputs.Count >= ReplayFormat.maxInputs) return;
-        current.inputs.Add(new RunInput(frame, command, first, ui));
+        if (current == null || inputs.Count >= ReplayFormat.maxInputs) return;
+        inputs.Add(new RunInput(frame, command, first, ui));
     }
 
     /// <summary>World units the track moved this frame.</summary>
@@ -141,6 +147,8 @@ public static class RunRecorder
         var r = current;
         if (r == null) return;
         current = null;
+        r.inputs = [.. inputs];
+        r.hashes = [.. hashes];
         r.frames = Math.Max(frame, 0);
         r.score = (int)MathF.Round(Math.Max(Modules.scorePlayer, 0f));
         r.coins = Math.Max(Modules.coinPlayer, 0);
@@ -226,11 +234,11 @@ public static class RunRecorder
         if (loop.TimeState.fixedStepCount - stepsAtStart >= nextHash)
         {
             nextHash += Replay.hashSteps;
-            if (r.hashes.Count < ReplayFormat.maxHashes)
+            if (hashes.Count < ReplayFormat.maxHashes)
             {
                 var h = StateHash.Take(terrain);
-                r.hashes.Add(h);
-                player?.HashTaken(r.hashes.Count - 1, h);
+                hashes.Add(h);
+                player?.HashTaken(hashes.Count - 1, h);
             }
         }
         // A replayed run that was closed or left ends after the frame its recording ended in.

@@ -58,6 +58,8 @@ public sealed partial class HighItemsController : Component
         PrepareEffects(listParCoins);
         PrepareEffects(listParEatCoins);
         PrepareEffects(listParEatItems);
+        // The pick-up bursts play parented here: room for all of them, so the first one shown does not grow the list.
+        transform.ReserveChildren(transform.childCount + listParCoins.Count + listParEatCoins.Count + listParEatItems.Count);
     }
 
     // Every burst sizes its particles once here rather than at its first pick-up.

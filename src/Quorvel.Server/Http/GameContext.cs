@@ -23,6 +23,17 @@ internal sealed partial class GameContext(IGameStore store, IOptions<ServiceOpti
 
     public void Dispose() => OwnerLimits.Dispose();
 
+    /// <summary>The storage put a damaged database aside and started a new one: nothing remembered from the old one
+    /// (tokens, profile ids, tops) may answer a request any more.</summary>
+    public void ForgetStorage()
+    {
+        TokenCache.Clear();
+        _profileIds.Clear();
+        Volatile.Write(ref _profileIdCount, 0);
+        Tops.Clear();
+        PlayersTop.Clear();
+    }
+
     public long Now => Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>Checks the request's "Authorization: Bearer" token. Returns the token's owner, or an error answer.

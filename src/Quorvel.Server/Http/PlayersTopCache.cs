@@ -24,6 +24,13 @@ internal sealed class PlayersTopCache(TimeProvider time, int lifetimeMs)
         return rows;
     }
 
+    /// <summary>Forgets the list (the storage started afresh); reads already under way do not store theirs.</summary>
+    public void Clear()
+    {
+        Interlocked.Increment(ref _version);
+        Volatile.Write(ref _entry, null);
+    }
+
     /// <summary>Called after a profile is stored and before the save is answered.</summary>
     public void Saved(long profileId, long score, int limit)
     {

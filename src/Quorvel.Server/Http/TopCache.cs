@@ -38,6 +38,14 @@ internal sealed class TopCache(TimeProvider time, int lifetimeMs)
         return rows;
     }
 
+    /// <summary>Forgets every list (the storage started afresh); reads already under way do not store theirs.</summary>
+    public void Clear()
+    {
+        Interlocked.Increment(ref _version);
+        _entries.Clear();
+        Volatile.Write(ref _keys, 0);
+    }
+
     /// <summary>Called after a score post is stored and before it is answered.</summary>
     public void Posted(ScorePost p)
     {

@@ -71,6 +71,13 @@ internal sealed class TokenCache(TimeProvider time, TimeSpan lifetime)
         return true;
     }
 
+    /// <summary>Forgets every token (the storage started afresh).</summary>
+    public void Clear()
+    {
+        _entries.Clear();
+        Volatile.Write(ref _count, 0);
+    }
+
     public void Put(byte[] hash, TokenInfo info)
     {
         if (lifetime <= TimeSpan.Zero) return;

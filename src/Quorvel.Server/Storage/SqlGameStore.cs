@@ -120,15 +120,44 @@ public abstract class SqlGameStore : IGameStore
         return v is DBNull ? null : v;
     }
 
-    private async Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> read, CancellationToken ct, params (string, object?)[] ps)
+    /// <summary>Runs a read on a connection of its own. When the storage finds its file damaged meanwhile and can
+    /// start a new one (<see cref="AfterDamageAsync"/>), the read waits for that and runs once more there.</summary>
+    protected async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken ct)
     {
-        await using var lease = await RentAsync(ct).ConfigureAwait(false);
-        await using var cl = Cmd(lease.Connection, null, sql, ps);
-        await using var r = await cl.Command.ExecuteReaderAsync(ct).ConfigureAwait(false);
-        var list = new List<T>();
-        while (await r.ReadAsync(ct).ConfigureAwait(false)) list.Add(read(r));
-        return list;
+        for (int attempt = 0; ; attempt++)
+        {
+            var file = CurrentFile;
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo damage;
+            try
+            {
+                await using var lease = await RentAsync(ct).ConfigureAwait(false);
+                return await read(lease.Connection).ConfigureAwait(false);
+            }
+            catch (Exception e) when (attempt == 0 && file is not null && DamagedDatabaseException.Describes(e))
+            {
+                damage = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e);
+            }
+            if (!await AfterDamageAsync(file).ConfigureAwait(false)) damage.Throw();
+        }
     }
+
+    /// <summary>Names the database file in use (it changes when a damaged one is put aside); null when the storage
+    /// does not replace damaged files.</summary>
+    protected virtual object? CurrentFile => null;
+
+    /// <summary>A read that began on <paramref name="file"/> (its connection given back already) met a damaged file;
+    /// true when the storage has started a new one for the read to try again on.</summary>
+    protected virtual Task<bool> AfterDamageAsync(object file) => Task.FromResult(false);
+
+    private Task<List<T>> QueryAsync<T>(string sql, Func<DbDataReader, T> read, CancellationToken ct, params (string, object?)[] ps)
+        => ReadAsync(async c =>
+        {
+            await using var cl = Cmd(c, null, sql, ps);
+            await using var r = await cl.Command.ExecuteReaderAsync(ct).ConfigureAwait(false);
+            var list = new List<T>();
+            while (await r.ReadAsync(ct).ConfigureAwait(false)) list.Add(read(r));
+            return list;
+        }, ct);
 
     private async Task<T?> QueryOneAsync<T>(string sql, Func<DbDataReader, T> read, CancellationToken ct, params (string, object?)[] ps) where T : class
     {
@@ -198,7 +227,12 @@ public abstract class SqlGameStore : IGameStore
     public async Task InitializeAsync(CancellationToken ct)
     {
         await using var lease = await RentAsync(ct).ConfigureAwait(false);
-        var c = lease.Connection;
+        await MigrateAsync(lease.Connection, ct).ConfigureAwait(false);
+    }
+
+    /// <summary>Creates the schema or brings it to the current version, on <paramref name="c"/>.</summary>
+    protected async Task MigrateAsync(DbConnection c, CancellationToken ct)
+    {
         await BeforeMigrateAsync(c, ct).ConfigureAwait(false);
         await using var tx = await c.BeginTransactionAsync(ct).ConfigureAwait(false);
         if (MigrationLockSql is { } lockSql) await ExecAsync(c, tx, lockSql, ct).ConfigureAwait(false);
@@ -215,11 +249,8 @@ public abstract class SqlGameStore : IGameStore
         await tx.CommitAsync(ct).ConfigureAwait(false);
     }
 
-    public async Task<bool> PingAsync(CancellationToken ct)
-    {
-        await using var lease = await RentAsync(ct).ConfigureAwait(false);
-        return Convert.ToInt64(await ScalarAsync(lease.Connection, null, "SELECT 1", ct).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture) == 1;
-    }
+    public Task<bool> PingAsync(CancellationToken ct)
+        => ReadAsync(async c => Convert.ToInt64(await ScalarAsync(c, null, "SELECT 1", ct).ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture) == 1, ct);
 
     // ---- accounts, devices, tokens
 
@@ -274,12 +305,12 @@ public abstract class SqlGameStore : IGameStore
         => QueryOneAsync("SELECT id, face_id, data FROM profiles WHERE face_id = @f",
             r => new StoredProfile(r.GetInt64(0), r.GetString(1), r.GetString(2)), ct, ("@f", faceId));
 
-    public async Task<long?> GetProfileIdAsync(string faceId, CancellationToken ct)
-    {
-        await using var lease = await RentAsync(ct).ConfigureAwait(false);
-        var v = await ScalarAsync(lease.Connection, null, "SELECT id FROM profiles WHERE face_id = @f", ct, ("@f", faceId)).ConfigureAwait(false);
-        return v is null ? null : Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public Task<long?> GetProfileIdAsync(string faceId, CancellationToken ct)
+        => ReadAsync(async c =>
+        {
+            var v = await ScalarAsync(c, null, "SELECT id FROM profiles WHERE face_id = @f", ct, ("@f", faceId)).ConfigureAwait(false);
+            return v is null ? (long?)null : Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture);
+        }, ct);
 
     public Task<PlayerSummary?> GetPlayerAsync(long id, CancellationToken ct)
         => QueryOneAsync("SELECT id, name, photo, score FROM profiles WHERE id = @id", ReadPlayer, ct, ("@id", id));
@@ -338,15 +369,15 @@ public abstract class SqlGameStore : IGameStore
         => ExecAsync(c, tx, "INSERT INTO rank_counts (lvl, bucket, n) VALUES (@l, @b, @d) ON CONFLICT (lvl, bucket) DO UPDATE SET n = rank_counts.n + excluded.n", ct,
             ("@l", level), ("@b", bucket), ("@d", delta));
 
-    public async Task<long> GetPlaceAsync(long score, CancellationToken ct)
-    {
-        await using var lease = await RentAsync(ct).ConfigureAwait(false);
-        long total = 0;
-        await using (var cl = Cmd(lease.Connection, null, PlaceSql, PlaceParameters(score)))
-        await using (var r = await cl.Command.ExecuteReaderAsync(ct).ConfigureAwait(false))
-            while (await r.ReadAsync(ct).ConfigureAwait(false)) total += r.GetInt64(0);
-        return total + 1;
-    }
+    public Task<long> GetPlaceAsync(long score, CancellationToken ct)
+        => ReadAsync(async c =>
+        {
+            long total = 0;
+            await using (var cl = Cmd(c, null, PlaceSql, PlaceParameters(score)))
+            await using (var r = await cl.Command.ExecuteReaderAsync(ct).ConfigureAwait(false))
+                while (await r.ReadAsync(ct).ConfigureAwait(false)) total += r.GetInt64(0);
+            return total + 1;
+        }, ct);
 
     public async Task<IReadOnlyList<PlayerSummary>> TopPlayersAsync(int limit, CancellationToken ct)
         => await QueryAsync(TopPlayersSql, ReadPlayer, ct, ("@n", limit)).ConfigureAwait(false);
@@ -381,12 +412,9 @@ public abstract class SqlGameStore : IGameStore
 
     internal const string CountWaitingSql = "SELECT COUNT(*) FROM challenges WHERE applicant_id = @a AND status = 0";
 
-    public async Task<int> CountWaitingSentAsync(long applicantId, CancellationToken ct)
-    {
-        await using var lease = await RentAsync(ct).ConfigureAwait(false);
-        return Convert.ToInt32(await ScalarAsync(lease.Connection, null, CountWaitingSql, ct, ("@a", applicantId)).ConfigureAwait(false),
-            System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public Task<int> CountWaitingSentAsync(long applicantId, CancellationToken ct)
+        => ReadAsync(async c => Convert.ToInt32(await ScalarAsync(c, null, CountWaitingSql, ct, ("@a", applicantId)).ConfigureAwait(false),
+            System.Globalization.CultureInfo.InvariantCulture), ct);
 
     public Task<ChallengeRow?> GetChallengeAsync(long id, CancellationToken ct)
         => QueryOneAsync("SELECT id, applicant_id, receiver_id, applicant_score, status FROM challenges WHERE id = @id",

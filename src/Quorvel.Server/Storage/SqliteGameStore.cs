@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Data.Common;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 
 namespace Quorvel.Server.Storage;
@@ -8,8 +9,10 @@ namespace Quorvel.Server.Storage;
 /// <remarks>SQLite has one writer at a time and, with synchronous=FULL, each commit waits for the disk. So the
 /// writes of this process go through one queue: a single writer takes every write waiting at that moment, runs
 /// each under its own savepoint (a failing one is rolled back alone) and commits them together, so one disk
-/// flush serves the whole batch (group commit). A write's task completes only after its commit. The writer also
-/// checkpoints the write-ahead log between batches and cuts it back, so the log stays small under steady writes.</remarks>
+/// flush serves the whole batch (group commit). A write's task completes only after its commit. The write-ahead log
+/// is copied back by a thread of its own and reset by the writer between batches (<see cref="WalCheckpointer"/>), so
+/// it stays small under steady writes without holding them up. With <see cref="SetAsideWhenDamaged"/>, a file found
+/// damaged while running is put aside and a new database started in its place, once per damaged file.</remarks>
 public sealed class SqliteGameStore : SqlGameStore
 {
     private readonly string _connectionString;
@@ -17,8 +20,8 @@ public sealed class SqliteGameStore : SqlGameStore
     private readonly System.Threading.Channels.Channel<IWriteJob> _writes =
         System.Threading.Channels.Channel.CreateUnbounded<IWriteJob>(new System.Threading.Channels.UnboundedChannelOptions { SingleReader = true });
     private readonly Lazy<Task> _writer;
-    private long _lastCheckpoint;
     private string? _walPath;
+    private readonly string? _databasePath;
     private const int MaxBatch = 512;
     private readonly ConcurrentBag<SqliteConnection> _idle = new();
     private const int MaxIdle = 64;
@@ -26,22 +29,16 @@ public sealed class SqliteGameStore : SqlGameStore
 
     private const int BusyTimeoutMs = 5000;
 
-    /// <summary>The write-ahead log is checkpointed and cut back to nothing whenever it grows past this or a quarter
-    /// second has passed since the last checkpoint; a reset log is never kept larger than this.</summary>
+    /// <summary>The size the write-ahead log stays below under sustained writes (see <see cref="WalCheckpointer"/>:
+    /// it is started again from its beginning at 4 MiB, and cut to nothing after a second without writes).</summary>
     public const long WalSizeLimitBytes = 16L << 20;
-
-    private const long WalCheckpointBytes = 4L << 20;
-    private static readonly long CheckpointInterval = System.Diagnostics.Stopwatch.Frequency / 4;
-
-    /// <summary>The largest size the write-ahead log was seen at after a commit (for the benchmark).</summary>
-    public long LargestWalBytes => Interlocked.Read(ref _largestWal);
-    private long _largestWal;
 
     public SqliteGameStore(string connectionString, string synchronous = "FULL")
     {
         var b = new SqliteConnectionStringBuilder(connectionString) { Pooling = false, DefaultTimeout = 30 };
         if (b.Mode == SqliteOpenMode.ReadOnly) throw new ArgumentException("the SQLite database must be writable");
         _connectionString = b.ToString();
+        if (!string.IsNullOrEmpty(b.DataSource) && b.DataSource != ":memory:") _databasePath = Path.GetFullPath(b.DataSource);
         _synchronous = synchronous.ToUpperInvariant() switch
         {
             "FULL" => "FULL",
@@ -62,11 +59,42 @@ public sealed class SqliteGameStore : SqlGameStore
     protected override string Least => "min";
     protected override string ForUpdate => "";
 
-    protected override ValueTask<DbConnection> OpenAsync(CancellationToken ct)
+    protected override async ValueTask<DbConnection> OpenAsync(CancellationToken ct)
     {
-        ObjectDisposedException.ThrowIf(Volatile.Read(ref _disposed) != 0, this);
-        if (_idle.TryTake(out var c)) return ValueTask.FromResult<DbConnection>(c);
-        c = new SqliteConnection(_connectionString);
+        while (true)
+        {
+            ObjectDisposedException.ThrowIf(Volatile.Read(ref _disposed) != 0, this);
+            if (Volatile.Read(ref _settingAside) is { } settingAside) await settingAside.Task.WaitAsync(ct).ConfigureAwait(false);
+            var generation = Volatile.Read(ref _generation);
+            // Counted first, then checked: a set-aside that starts after this check waits for the connection to
+            // come back before it moves the file.
+            Interlocked.Increment(ref generation.Value);
+            if (Volatile.Read(ref _settingAside) is null && ReferenceEquals(Volatile.Read(ref _generation), generation))
+            {
+                try
+                {
+                    while (_idle.TryTake(out var idle))
+                    {
+                        if (_generationOf.TryGetValue(idle, out var of) && ReferenceEquals(of, generation)) return idle;
+                        idle.Dispose();
+                    }
+                    var c = OpenNew();
+                    _generationOf.AddOrUpdate(c, generation);
+                    return c;
+                }
+                catch
+                {
+                    Interlocked.Decrement(ref generation.Value);
+                    throw;
+                }
+            }
+            Interlocked.Decrement(ref generation.Value);
+        }
+    }
+
+    private SqliteConnection OpenNew()
+    {
+        var c = new SqliteConnection(_connectionString);
         c.Open();
         using (var cmd = c.CreateCommand())
         {
@@ -74,19 +102,101 @@ public sealed class SqliteGameStore : SqlGameStore
             // busy_timeout lets SQLite itself wait for a lock in short steps; without it the ADO.NET layer sleeps
             // 150 ms at a time, which showed up as stalls under load. journal_size_limit: a reset log is cut back.
             cmd.CommandText = $"PRAGMA synchronous = {_synchronous}; PRAGMA foreign_keys = OFF; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -8192; " +
-                              $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA journal_size_limit = {WalSizeLimitBytes};";
+                              $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA journal_size_limit = {WalCheckpointer.RestartBytes};";
             cmd.ExecuteNonQuery();
         }
-        return ValueTask.FromResult<DbConnection>(c);
+        return c;
     }
 
     protected override ValueTask ReturnAsync(DbConnection connection)
     {
-        if (Volatile.Read(ref _disposed) == 0 && _idle.Count < MaxIdle && connection.State == System.Data.ConnectionState.Open)
+        _generationOf.TryGetValue(connection, out var generation);
+        if (Volatile.Read(ref _disposed) == 0 && _idle.Count < MaxIdle && connection.State == System.Data.ConnectionState.Open &&
+            ReferenceEquals(generation, Volatile.Read(ref _generation)))
             _idle.Add((SqliteConnection)connection);
         else
             connection.Dispose();
+        if (generation is not null) Interlocked.Decrement(ref generation.Value);
         return ValueTask.CompletedTask;
+    }
+
+    // One box per database file, from its start to its set-aside, counting the connections on it that are lent out;
+    // each connection remembers the box of the file it was opened on.
+    private StrongBox<int> _generation = new();
+    private readonly ConditionalWeakTable<DbConnection, StrongBox<int>> _generationOf = new();
+    private TaskCompletionSource? _settingAside;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(StrongBox<int> Damaged, TaskCompletionSource<bool> Done)> _damageReports = new();
+    private long _lastSetAside = long.MinValue;
+
+    /// <summary>Whether a file found damaged while the service runs is put aside and a new, empty database started in
+    /// its place (the embedded service). Off: the requests that meet the damage are answered 503.</summary>
+    public bool SetAsideWhenDamaged { get; init; }
+
+    /// <summary>Raised once for each damaged file put aside while running, with the name it is kept under.</summary>
+    public event Action<string>? DatabaseSetAside;
+
+    /// <summary>A disk that damages every file it is given must not fill up with kept copies: after one set-aside,
+    /// damage within this time is answered 503.</summary>
+    private static readonly TimeSpan MinSetAsideInterval = TimeSpan.FromSeconds(30);
+
+    protected override object? CurrentFile => SetAsideWhenDamaged ? Volatile.Read(ref _generation) : null;
+
+    protected override Task<bool> AfterDamageAsync(object file)
+    {
+        if (!SetAsideWhenDamaged || file is not StrongBox<int> damaged) return Task.FromResult(false);
+        if (!ReferenceEquals(damaged, Volatile.Read(ref _generation))) return Task.FromResult(true); // set aside already
+        var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _damageReports.Enqueue((damaged, done));
+        // Wakes the writer, which does the set-aside between two batches.
+        _ = Enqueue((_, _) => Task.FromResult(0), CancellationToken.None, durable: false);
+        return done.Task;
+    }
+
+    /// <summary>Runs on the writer, with its connection closed: the connections on the damaged file are closed (lent
+    /// ones are waited for, up to a few seconds), the files are renamed and a new database is created. Requests that
+    /// want a connection meanwhile wait for it. False when the file could not be put aside.</summary>
+    private async Task<bool> SetAsideAsync()
+    {
+        if (!SetAsideWhenDamaged || _databasePath is null) return false;
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_lastSetAside != long.MinValue && System.Diagnostics.Stopwatch.GetElapsedTime(_lastSetAside, now) < MinSetAsideInterval) return false;
+        var settingAside = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Interlocked.Exchange(ref _settingAside, settingAside);
+        var damaged = Interlocked.Exchange(ref _generation, new StrongBox<int>());
+        try
+        {
+            _checkpointer?.Dispose();
+            _checkpointer = null;
+            while (_idle.TryTake(out var idle)) idle.Dispose();
+            for (var waited = System.Diagnostics.Stopwatch.StartNew(); Volatile.Read(ref damaged.Value) > 0 && waited.Elapsed < TimeSpan.FromSeconds(5);)
+                await Task.Delay(5).ConfigureAwait(false);
+            var aside = DamagedFiles.SetAside(_databasePath);
+            await using (var fresh = OpenNew()) await MigrateAsync(fresh, CancellationToken.None).ConfigureAwait(false);
+            _lastSetAside = now;
+            // Told before the waiting requests go on, so that nothing kept from the old file answers them.
+            try { DatabaseSetAside?.Invoke(aside); }
+            catch (Exception) { /* whoever listens must not stop the writer */ }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            return false;
+        }
+        finally
+        {
+            Interlocked.Exchange(ref _settingAside, null);
+            settingAside.TrySetResult();
+        }
+        return true;
+    }
+
+    /// <summary>Damage that readers met: set aside once per damaged file, and tell each of them.</summary>
+    private async Task AnswerDamageReportsAsync()
+    {
+        while (_damageReports.TryDequeue(out var report))
+        {
+            bool fresh = !ReferenceEquals(report.Damaged, Volatile.Read(ref _generation)) || await SetAsideAsync().ConfigureAwait(false);
+            report.Done.TrySetResult(fresh);
+        }
     }
 
     private interface IWriteJob
@@ -96,6 +206,7 @@ public sealed class SqliteGameStore : SqlGameStore
         Task RunAsync(DbConnection c, DbTransaction tx);
         void Succeed();
         void Fail(Exception e);
+        bool Completed { get; }
     }
 
     private sealed class WriteJob<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel, bool durable = true) : IWriteJob
@@ -108,6 +219,7 @@ public sealed class SqliteGameStore : SqlGameStore
         public async Task RunAsync(DbConnection c, DbTransaction tx) => _result = await work(c, tx).ConfigureAwait(false);
         public void Succeed() => _done.TrySetResult(_result);
         public void Fail(Exception e) { if (e is OperationCanceledException) _done.TrySetCanceled(cancel); else _done.TrySetException(e); }
+        public bool Completed => _done.Task.IsCompleted;
     }
 
     protected override Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct) => Enqueue(work, ct, durable: true);
@@ -137,59 +249,88 @@ public sealed class SqliteGameStore : SqlGameStore
         var done = new List<IWriteJob>(MaxBatch);
         while (await _writes.Reader.WaitToReadAsync().ConfigureAwait(false))
         {
+            if (!_damageReports.IsEmpty)
+            {
+                c?.Dispose();
+                c = null;
+                await AnswerDamageReportsAsync().ConfigureAwait(false);
+            }
             batch.Clear();
-            done.Clear();
             while (batch.Count < MaxBatch && _writes.Reader.TryRead(out var job))
             {
                 if (job.Cancel.IsCancellationRequested) job.Fail(new OperationCanceledException(job.Cancel));
                 else batch.Add(job);
             }
             if (batch.Count == 0) continue;
-            try
+            for (bool again = true; ;)
             {
-                if (c is null)
+                try
                 {
-                    c = (SqliteConnection)await OpenAsync(CancellationToken.None).ConfigureAwait(false);
-                    _writerSynchronous = _synchronous;
-                    using var noAuto = c.CreateCommand();
-                    noAuto.CommandText = "PRAGMA wal_autocheckpoint = 0";
-                    noAuto.ExecuteNonQuery();
-                    _walPath ??= c.DataSource is { Length: > 0 } file ? file + "-wal" : null;
+                    c ??= OpenWriter();
+                    await CommitBatchAsync(c, batch, done).ConfigureAwait(false);
+                    _checkpointer?.AfterCommit(c);
+                    break;
                 }
-                // A batch of relaxed writes only (score posts) is committed without waiting for the disk; a batch
-                // with any other write waits, and its flush also covers the relaxed writes before it.
-                SetSynchronous(c, batch.Exists(j => j.Durable) ? _synchronous : "NORMAL");
-                using var tx = c.BeginTransaction(deferred: false);
-                if (!await RunBatchAsync(c, tx, batch, done, savepoints: false).ConfigureAwait(false))
+                catch (Exception e)
                 {
-                    // One of them failed: start again, this time each under its own savepoint, so that only the
-                    // failing writes are undone.
-                    tx.Rollback();
-                    done.Clear();
-                    using var retry = c.BeginTransaction(deferred: false);
-                    await RunBatchAsync(c, retry, batch, done, savepoints: true).ConfigureAwait(false);
-                    retry.Commit();
-                    foreach (var job in done) job.Succeed();
+                    c?.Dispose();
+                    c = null;
+                    // The file is damaged: put it aside and run the same writes on the new database (nothing of them
+                    // was committed). Any other failure of the transaction as a whole (disk full, database locked
+                    // by another process too long …) fails them.
+                    if (again && DamagedDatabaseException.Describes(e) && await SetAsideAsync().ConfigureAwait(false))
+                    {
+                        again = false;
+                        batch.RemoveAll(j => j.Completed);
+                        continue;
+                    }
+                    foreach (var job in batch) job.Fail(e);
+                    break;
                 }
-                else
-                {
-                    tx.Commit();
-                    foreach (var job in done) job.Succeed();
-                }
-                CheckpointIfDue(c);
-            }
-            catch (Exception e)
-            {
-                // The transaction as a whole failed (disk full, database locked by another process too long …).
-                foreach (var job in batch) job.Fail(e);
-                c?.Dispose();
-                c = null;
             }
         }
         c?.Dispose();
     }
 
+    private SqliteConnection OpenWriter()
+    {
+        var c = OpenNew();
+        _writerSynchronous = _synchronous;
+        using var noAuto = c.CreateCommand();
+        noAuto.CommandText = "PRAGMA wal_autocheckpoint = 0";
+        noAuto.ExecuteNonQuery();
+        _walPath ??= c.DataSource is { Length: > 0 } file ? file + "-wal" : null;
+        if (_walPath is not null) _checkpointer ??= new WalCheckpointer(OpenNew, _walPath);
+        return c;
+    }
+
+    /// <summary>Runs the batch in one transaction and commits it; its writes are answered only after the commit.</summary>
+    private async Task CommitBatchAsync(SqliteConnection c, List<IWriteJob> batch, List<IWriteJob> done)
+    {
+        done.Clear();
+        // A batch of relaxed writes only (score posts) is committed without waiting for the disk; a batch
+        // with any other write waits, and its flush also covers the relaxed writes before it.
+        SetSynchronous(c, batch.Exists(j => j.Durable) ? _synchronous : "NORMAL");
+        using var tx = c.BeginTransaction(deferred: false);
+        if (!await RunBatchAsync(c, tx, batch, done, savepoints: false).ConfigureAwait(false))
+        {
+            // One of them failed: start again, this time each under its own savepoint, so that only the
+            // failing writes are undone.
+            tx.Rollback();
+            done.Clear();
+            using var retry = c.BeginTransaction(deferred: false);
+            await RunBatchAsync(c, retry, batch, done, savepoints: true).ConfigureAwait(false);
+            retry.Commit();
+        }
+        else
+        {
+            tx.Commit();
+        }
+        foreach (var job in done) job.Succeed();
+    }
+
     private string _writerSynchronous = "";
+    private WalCheckpointer? _checkpointer;
 
     private void SetSynchronous(SqliteConnection c, string mode)
     {
@@ -218,6 +359,8 @@ public sealed class SqliteGameStore : SqlGameStore
                 }
                 catch (Exception e)
                 {
+                    // A damaged file fails the whole batch, not one write: nothing more goes into that file.
+                    if (DamagedDatabaseException.Describes(e)) throw;
                     if (!savepoints) return false;
                     tx.Rollback("w");
                     tx.Release("w");
@@ -228,30 +371,6 @@ public sealed class SqliteGameStore : SqlGameStore
             }
         }
         return true;
-    }
-
-    /// <summary>Copies the log back into the database file and cuts it to nothing. It runs on the writer between
-    /// batches, so no write can slip in and keep the log from being reset; readers only hold it up while they finish
-    /// the read they are in (SQLite waits for them through busy_timeout). A checkpoint that readers keep from
-    /// finishing is tried again after the next batch.</summary>
-    private void CheckpointIfDue(SqliteConnection c)
-    {
-        long size = 0;
-        if (_walPath is not null)
-        {
-            try { size = new FileInfo(_walPath).Length; } catch (IOException) { }
-            if (size > Interlocked.Read(ref _largestWal)) Interlocked.Exchange(ref _largestWal, size);
-        }
-        var now = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (size < WalCheckpointBytes && now - _lastCheckpoint < CheckpointInterval) return;
-        _lastCheckpoint = now;
-        try
-        {
-            using var cmd = c.CreateCommand();
-            cmd.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            cmd.ExecuteNonQuery();
-        }
-        catch (SqliteException) { /* busy: the next batch tries again */ }
     }
 
     /// <summary>Reads every page once at start (PRAGMA quick_check) and refuses a damaged file; meant for the
@@ -341,6 +460,7 @@ public sealed class SqliteGameStore : SqlGameStore
         if (Interlocked.Exchange(ref _disposed, 1) != 0) return ValueTask.CompletedTask;
         _writes.Writer.TryComplete();
         if (_writer.IsValueCreated) { try { _writer.Value.Wait(TimeSpan.FromSeconds(30)); } catch (AggregateException) { } }
+        _checkpointer?.Dispose();
         while (_idle.TryTake(out var c)) c.Dispose();
         return ValueTask.CompletedTask;
     }

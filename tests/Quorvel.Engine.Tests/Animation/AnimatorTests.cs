@@ -211,6 +211,38 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void The_first_event_of_a_clip_costs_no_allocation_once_the_object_is_switched_on()
+    {
+        using var host = new HeadlessHost(frameTime: Frame);
+        // A first object runs the event code once, so that its first run in the process is not what is measured.
+        Fighter<EventRecorder>("warm-up", "Ping");
+        host.RunSeconds(1f);
+
+        var counter = Fighter<StrikeCounter>("fighter", "Strike");
+        host.RunFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunSeconds(1f);
+        var used = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(2, counter.strikes);
+        Assert.Equal(0, used);
+    }
+
+    // An object with a looping attack clip whose event at a quarter second goes to T; built switched off and then shown, as pooled and cloned models are.
+    private static T Fighter<T>(string name, string message) where T : Component, new()
+    {
+        var c = new AnimatorController(name);
+        var clip = new AnimationClip("strike", 0.5f, null, WrapMode.Loop);
+        clip.AddEvent(0.25f, message);
+        c.AddLayer("Base").AddState("Attack", clip);
+        var go = new GameObject(name);
+        go.SetActive(false);
+        var receiver = go.AddComponent<T>();
+        go.AddComponent<Animator>().runtimeAnimatorController = c;
+        go.SetActive(true);
+        return receiver;
+    }
+
+    [Fact]
     public void An_event_on_the_last_frame_fires_even_when_the_state_is_left_in_that_frame()
     {
         using var host = new HeadlessHost(frameTime: Frame);

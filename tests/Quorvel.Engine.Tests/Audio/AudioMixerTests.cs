@@ -21,6 +21,29 @@ public class AudioMixerTests : IDisposable
         return s;
     }
 
+    [Fact]
+    public void A_burst_of_sounds_started_at_once_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        var system = host.Loop.Service<AudioSystem>();
+        Assert.True(system.UseDevice(new TestAudioDevice(framesPerPump: 0)));
+        var clip = AudioSynth.ToClip("tick", AudioSynth.Tone(Waveform.Sine, 441f, 0.5f, 1f, 44100), 44100);
+        var sources = Enumerable.Range(0, 20).Select(_ => Source(clip)).ToArray();
+        // One sound first, so that what the mixer's first sound sets up is not what is measured.
+        sources[0].Play();
+        host.RunFrame();
+        sources[0].Stop();
+        host.RunFrame();
+
+        // Twenty at once, more than ever played together before, as coins and bursts in play do.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var s in sources) s.Play();
+        host.RunFrame();
+        var used = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(20, system.voiceCount);
+        Assert.Equal(0, used);
+    }
+
     [Theory]
     [InlineData(44100, 1f)]
     [InlineData(44100, 2f)]

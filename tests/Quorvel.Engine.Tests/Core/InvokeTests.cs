@@ -23,6 +23,36 @@ public class InvokeTests
     }
 
     [Fact]
+    public void ACopyMadeAgainCallsItsMethodsByNameWithoutAllocating()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        // Switched off, so that only the calls by name run (as they do on objects switched off).
+        var template = new GameObject("hero");
+        template.SetActive(false);
+        template.AddComponent<Probe>();
+        var first = GameObject.Instantiate(template).GetComponent<Probe>()!;
+        for (var i = 0; i < 2; i++)
+        {
+            first.Invoke("Bump", 0f);
+            first.gameObject.SendMessage("Bump");
+            host.RunFrame();
+        }
+
+        // The hero of the next run is a new copy: its first calls cost what the first copy's later ones do.
+        var next = GameObject.Instantiate(template).GetComponent<Probe>()!;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            next.Invoke("Bump", 0f);
+            next.gameObject.SendMessage("Bump");
+            host.RunFrame();
+        }
+        var used = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((4, 20), (first.bumps, next.bumps));
+        Assert.Equal(0, used);
+    }
+
+    [Fact]
     public void RepeatingCallsRunUntilCancelledByName()
     {
         using var host = new HeadlessHost(frameTime: 0.1f);

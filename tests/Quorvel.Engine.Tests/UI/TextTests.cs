@@ -60,6 +60,32 @@ public class TextTests
     }
 
     [Fact]
+    public void ALabelDrawnEmptyFirstDrawsItsFirstShortTextWithoutAllocating()
+    {
+        // The default measurer, which measures characters without making strings, as the window's does.
+        using var host = new HeadlessHost();
+        // As a run-screen label: built with its buffer, drawn empty until a distance shows in play.
+        var t = Label("", 200, 40);
+        t.ReserveCharacters(16);
+        t.PrepareLayout();
+        var painter = new CountingPainter();
+        var ui = host.Loop.Service<UiSystem>();
+        // The drawing path runs once with another label, so its first run is not what is measured.
+        var warm = Label("warm", 200, 40);
+        ui.Draw(painter);
+        warm.text = "";
+        ui.Draw(painter);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.SetNumber(290);
+        ui.Draw(painter);
+        var used = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, used);
+        Assert.Equal(2, painter.texts);
+        Assert.Equal("290", t.text);
+    }
+
+    [Fact]
     public void OverflowKeepsOneLineAndTruncateDropsLinesBelowTheRect()
     {
         using var measurer = new FixedMeasurer();

@@ -37,6 +37,25 @@ public class StorageNoticeTests : GameSceneScope
     }
 
     [Fact]
+    public void Online_records_started_afresh_while_the_menu_is_up_are_told_once()
+    {
+        BootToMenu();
+        host.RunSeconds(1f);
+        Assert.False(Strip().activeSelf);
+
+        // What the game service does from its own thread when it puts a damaged database aside.
+        Modules.storageNotice = AllLanguages.serviceDataReset;
+        host.RunSeconds(0.1f);
+        Assert.True(Strip().activeSelf, "the player was not told");
+        Assert.Equal(AllLanguages.Get(AllLanguages.serviceDataReset, Modules.indexLanguage), Strip().GetComponentInChildren<Quorvel.Engine.Text>()!.text);
+        Assert.Null(Modules.storageNotice);
+        host.RunSeconds(7f);
+        Assert.False(Strip().activeSelf);
+        host.RunSeconds(2f);
+        Assert.False(Strip().activeSelf, "told twice");
+    }
+
+    [Fact]
     public void A_lost_device_id_file_keeps_every_value_and_the_id()
     {
         BootToMenu();

@@ -59,6 +59,28 @@ public class TimedRewardTests : EconomyScope
     }
 
     [Fact]
+    public void The_boxes_shown_on_the_menu_update_every_second_without_allocating()
+    {
+        BootWithClock();
+        keyBox.UpdateTime();
+        skisBox.UpdateTime();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var second = 0; second < 10; second++)
+        {
+            now = now.AddSeconds(1);
+            keyBox.UpdateTime();
+            skisBox.UpdateTime();
+        }
+        var used = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, used);
+        Assert.Equal(Modules.totalKey.ToString(System.Globalization.CultureInfo.InvariantCulture), keyBox.textNumMenu!.text);
+        // A claim stores a new moment, which the next update reads.
+        Modules.SaveRewardMoment(SaveKeys.timerKey);
+        keyBox.UpdateTime();
+        Assert.Equal(0f, keyBox.Progress());
+    }
+
+    [Fact]
     public void Before_the_cooldown_the_advert_button_opens_no_advert()
     {
         BootWithClock();

@@ -150,6 +150,24 @@ public sealed class ChallengeBoxTests : GoalBoxScope
     }
 
     [Fact]
+    public void The_games_own_words_are_read_with_the_scene_so_taking_one_in_a_run_allocates_nothing()
+    {
+        Boot();
+        StartRun();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var word in ChallengeWords.texts)
+        {
+            Modules.dataChallengeUse = word;
+            Modules.ResetChallenge();
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal("QUELVAR", Modules.actualWord);
+        Assert.Equal(new[] { "Q", "U", "E", "L", "V", "A", "R" }, Modules.listTextRequire);
+        Assert.Equal(200, Modules.totalBonusChallenge);
+    }
+
+    [Fact]
     public void The_word_finished_today_passes_to_the_next_word_and_cancel_offers_the_next()
     {
         Boot();

@@ -30,6 +30,8 @@ public static class HeroModel
         Shapes.Group(body.transform, "NeckPoint", new Vector3(0, 0.78f, -0.22f)).tag = PowerUpsScript.tagNeck;
 
         HeroArmour.Dress(armour, body.transform, head.transform, armLeft.transform, armRight.transform, legLeft.transform, legRight.transform, look);
+        // The armour's digit is the weapon the hero carries.
+        HeroWeapon.Hold(armour, armRight.transform);
         return model;
     }
 

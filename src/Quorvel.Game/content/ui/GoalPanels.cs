@@ -59,5 +59,6 @@ public static class GoalPanels
 
         MainScreenLinks.updateValueMissions = Modules.UpdateValueMissions;
         MainScreenLinks.updateValueChallenge = Modules.UpdateValueChallenge;
+        Modules.PrepareChallengeTexts();
     }
 }

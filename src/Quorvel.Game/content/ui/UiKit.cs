@@ -94,6 +94,8 @@ public static class UiKit
         label.raycastTarget = false;
         label.horizontalOverflow = HorizontalWrapMode.Wrap;
         label.verticalOverflow = VerticalWrapMode.Overflow;
+        // A label that later shows a number (a score, a distance, a count) has its buffer from the start.
+        label.ReserveCharacters(16);
         return label;
     }
 
