@@ -21,36 +21,24 @@ public sealed class VerifiedBestTests : OnlineScope
     public void ThePostedBestIsVerifiedByItsReplay(Outage outage)
     {
         ScoreClient.ForgetReplay();
-        RunRecorder.Reset();
-        RunRecorder.finished = ReplayStore.Keep;
-        Log.Capture = [];
-        // This process is the test host; its replays must carry the game's version, as the game's own do.
-        var version = Application.version;
-        Application.version = BuiltGame.Version();
-        MainScreenContent.autoplay = true;
-        MainScreenContent.autoplaySkill = 0.2f;
+        var run = ReplayFormat.Read(recorded.Value);
         try
         {
             StartService();
             BootInstance("a");
-            var pilot = GameObject.FindObjectOfType<Autopilot>();
-            Assert.NotNull(pilot);
-            pilot.enabled = false;
             SignUp("Vera");
-            // Answers that land during the run and change what it plays with (a profile, the rivals) are not part
-            // of its replay: the run starts once the sign-up's traffic is over.
-            Until(() => Idle && LoadListEnemy.Live is not { posting: true }, "the sign-up's traffic", 30);
-            host.RunFrames(30);
-            Until(() => Idle, "the menu's traffic", 30);
+            Until(() => Idle, "the sign-up's traffic", 30);
             if (outage != Outage.none) StopService();
-            pilot.enabled = true;
-            Assert.True(host.RunUntil(() => RunRecorder.lastRun != null, 60 * 600), "the autopilot's run did not end");
-            // The pilot would play on from the result page; the post is the page's.
-            pilot.enabled = false;
-            var run = RunRecorder.lastRun!;
+            // The run ends as the game books it: the best score, then the kept replay (which offers it to the post).
+            Modules.scorePlayer = run.score;
+            Modules.coinPlayer = 0;
+            Modules.runBooked = false;
+            Modules.BookRun("game over");
+            ReplayStore.Keep(run);
             Assert.True(File.Exists(ReplayStore.BestPath), "the best run kept no replay");
+            Modules.containAchievement!.SetActive(true);
+            result.CallStart();
             Until(() => ResultShown && !result.posting, "the result page and its post", 60);
-            Assert.Equal(run.score, (int)MathF.Round(Modules.totalScore));
 
             if (outage != Outage.none)
             {
@@ -63,14 +51,13 @@ public sealed class VerifiedBestTests : OnlineScope
             {
                 // A new process of the game: nothing in memory, the kept best run on disk.
                 ScoreClient.ForgetReplay();
-                MainScreenContent.autoplay = false;
                 BootInstance("a");
                 Assert.True(ScoreClient.ReplayWaiting(run.score), "the kept best run is not sent after a restart");
                 Modules.containAchievement!.SetActive(true);
                 result.CallStart();
             }
-            Until(() => !result.posting && result.statusPost, "the post's answer", 90,
-                () => string.Join(" | ", (Log.Capture ?? []).Where(l => l.Contains("Score post", StringComparison.Ordinal)).TakeLast(3)));
+            // The page's post and the rival loader's (a fresh start posts from there too) have both been answered.
+            Until(() => !result.posting && result.statusPost && LoadListEnemy.Live is not { posting: true }, "the post's answer", 90);
 
             // Carried once: the next post of the same best goes without it, in this process and after a restart.
             Assert.False(ScoreClient.ReplayWaiting(run.score));
@@ -82,15 +69,32 @@ public sealed class VerifiedBestTests : OnlineScope
         }
         finally
         {
-            Log.Capture = null;
-            Application.version = version;
-            MainScreenContent.autoplay = false;
-            MainScreenContent.autoplaySkill = 1f;
-            RunRecorder.finished = null;
-            RunRecorder.Reset();
             ScoreClient.ForgetReplay();
         }
     }
+
+    // The autopilot's first run of a fresh game process, as a player's machine records it. (A run recorded in this
+    // test process would carry whatever earlier tests and the session's online answers left in it.)
+    private static readonly Lazy<byte[]> recorded = new(() =>
+    {
+        var data = Path.Combine(Path.GetTempPath(), "quorvel-best-" + Guid.NewGuid().ToString("N")[..12]);
+        try
+        {
+            var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { BuiltGame.Dll(), "--headless", "--offline", "--autoplay", "--autoplay-skill", "0.2", "--seed", "3", "--seconds", "60", "--data", data })
+                psi.ArgumentList.Add(a);
+            psi.Environment.Remove("DISPLAY");
+            using var p = System.Diagnostics.Process.Start(psi)!;
+            p.StandardOutput.ReadToEndAsync();
+            p.StandardError.ReadToEnd();
+            Assert.True(p.WaitForExit(120_000), "the game did not finish its run");
+            return File.ReadAllBytes(Path.Combine(data, "replays", "run-000001.qvr"));
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    });
 
     private static string VerifiedTop()
     {
