@@ -10,20 +10,7 @@ public sealed class ExecutableRun
     public string Errors { get; private init; } = "";
 
     /// <summary>The executable's build output next to this test build (same configuration).</summary>
-    public static string FindExecutable()
-    {
-        var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
-        var framework = Path.GetFileName(here);
-        var configuration = Path.GetFileName(Path.GetDirectoryName(here)!);
-        for (var dir = new DirectoryInfo(here); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Quorvel.sln"))) continue;
-            var dll = Path.Combine(dir.FullName, "src", "Quorvel", "bin", configuration, framework, "Quorvel.dll");
-            if (File.Exists(dll)) return dll;
-            throw new FileNotFoundException($"The executable is not built at {dll}");
-        }
-        throw new FileNotFoundException("Quorvel.sln not found above " + here);
-    }
+    public static string FindExecutable() => Quorvel.Tests.Shared.BuiltGame.Dll();
 
     public static ExecutableRun Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120)
     {

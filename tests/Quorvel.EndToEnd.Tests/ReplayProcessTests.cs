@@ -6,22 +6,26 @@ public class ReplayProcessTests
 {
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
+    // Every run of the session, the later ones too: they start from what the earlier ones left in the pools.
     [Fact]
-    public void AHeadlessRunReplaysInAnotherProcess()
+    public void EveryRunOfAHeadlessSessionReplaysInAnotherProcess()
     {
         using var tmp = new TempFolder();
         var data = tmp.File("data");
-        var played = ExecutableRun.Start(["--headless", "--offline", "--autoplay", "--autoplay-skill", "0.2", "--seed", "3", "--seconds", "60", "--data", data], NoDisplay);
+        var played = ExecutableRun.Start(["--headless", "--offline", "--autoplay", "--autoplay-skill", "0.2", "--seed", "3", "--seconds", "90", "--data", data], NoDisplay);
         Assert.True(played.ExitCode == 0, played.ToString());
-        var first = Path.Combine(data, "replays", "run-000001.qvr");
-        Assert.True(File.Exists(first), "no replay was kept\n" + played);
+        var runs = Directory.GetFiles(Path.Combine(data, "replays"), "run-*.qvr").Order(StringComparer.Ordinal).ToList();
+        Assert.True(runs.Count >= 3, $"the session kept {runs.Count} runs\n" + played);
         Assert.True(File.Exists(Path.Combine(data, "replays", "best.qvr")), "no best replay was kept");
 
-        var replayed = ExecutableRun.Start(["--headless", "--replay", first, "--data", tmp.File("other")], NoDisplay);
+        foreach (var run in runs)
+        {
+            var replayed = ExecutableRun.Start(["--headless", "--replay", run, "--data", tmp.File("other")], NoDisplay);
 
-        Assert.True(replayed.ExitCode == 0, replayed.ToString());
-        Assert.Contains("every hash and figure matched", replayed.Output);
-        Assert.Matches(@"hashes: ([1-9]\d*) of \1 matched", replayed.Output);
+            Assert.True(replayed.ExitCode == 0, Path.GetFileName(run) + ": " + replayed);
+            Assert.Contains("every hash and figure matched", replayed.Output);
+            Assert.Matches(@"hashes: ([1-9]\d*) of \1 matched", replayed.Output);
+        }
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public abstract class QueryPlanTests : StorageBackedTests
         (SqlGameStore.TopScoresSql, [("@n", 30)]),
         (SqlGameStore.TopCountrySql, [("@c", "ES"), ("@n", 30)]),
         (SqlGameStore.TopWinsSql, [("@n", 30)]),
+        (SqlGameStore.TopVerifiedSql, [("@n", 30)]),
+        (SqlGameStore.TopVerifiedCountrySql, [("@c", "ES"), ("@n", 30)]),
         (SqlGameStore.TopPlayersSql, [("@n", 30)]),
         (SqlGameStore.AboveSql, [("@s", 100L), ("@self", 1L), ("@n", 30)]),
         (SqlGameStore.BelowSql, [("@s", 100L), ("@self", 1L), ("@n", 30)]),

@@ -11,6 +11,9 @@ public abstract partial class Component
     [CloneIgnore] private GameObject? owner;
     [CloneIgnore] internal bool awoken, started, enabledCalled, destroyed, pendingStart;
     [CloneIgnore] internal CallbackMask callbacks;
+    // Order of making: the per-frame lists run components in this order, whenever they were enabled.
+    [CloneIgnore] internal long serial;
+    private static long lastSerial;
     private bool enabledSelf = true;
 
     public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached.");
@@ -37,6 +40,7 @@ public abstract partial class Component
     {
         owner = go;
         callbacks = CallbackMasks.Of(GetType());
+        serial = Interlocked.Increment(ref lastSerial);
     }
 
     protected internal virtual void Awake() { }

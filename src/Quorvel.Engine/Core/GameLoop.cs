@@ -158,22 +158,29 @@ public sealed class GameLoop : IDisposable
 
     private void Run(RunList list, Action<Component> call)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        list.BeginWalk();
+        try
         {
-            var c = list[i];
-            if (c == null || !c.enabledCalled) continue;
-            if (!c.started)
+            var count = list.Count;
+            for (var i = 0; i < count; i++)
             {
-                // Enabled during this frame: Start comes first.
-                c.started = true;
-                c.pendingStart = false;
-                Guard(c, static x => x.Start());
-                if (!c.enabledCalled) continue;
+                var c = list[i];
+                if (c == null || !c.enabledCalled) continue;
+                if (!c.started)
+                {
+                    // Enabled during this frame: Start comes first.
+                    c.started = true;
+                    c.pendingStart = false;
+                    Guard(c, static x => x.Start());
+                    if (!c.enabledCalled) continue;
+                }
+                Guard(c, call);
             }
-            Guard(c, call);
         }
-        list.Compact();
+        finally
+        {
+            list.EndWalk();
+        }
     }
 
     private void RunStarts()

@@ -27,6 +27,10 @@ public static partial class Modules
     public static List<string> listTextColect = [];
     public static string actualWord = "";
 
+    // Position in the word rotation (starts at the first word at each launch); the word a run takes up after
+    // finishing one comes from here, so a replay needs it.
+    public static int challengeWordTurn;
+
     public static bool autoGetMissions = true;
     public static bool autoGetChallenge = true;
 }

@@ -15,6 +15,8 @@ public static class OnlineKeys
     // Who is signed in, as last known: the name and picture go with uploads and score posts before the service answers.
     public const string userName = "ServiceUserName";
     public const string userPhoto = "ServiceUserPhoto";
+    // The best score whose replay a score post has carried (or the service refused): the kept best run is sent once.
+    public const string replayPostedScore = "ReplayPostedScore";
     // 1 once the player allows the location step of the country detection.
     public const string useLocation = "UseLocation";
 }

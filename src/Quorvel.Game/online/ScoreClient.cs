@@ -11,6 +11,59 @@ public static class ScoreClient
     public const int limit = 30;
     // A post that was not answered "Done": retried with a growing delay until it is.
     public static bool postPending;
+    // The largest replay sent, the service's own default limit: a larger one would only be refused.
+    public const int maxReplayBytes = 40 * 1024;
+    // The replay of the best run, kept until a post carrying it is answered (retries send it again).
+    private static byte[]? bestReplay;
+    private static int bestReplayScore;
+
+    /// <summary>The replay of a new best run: sent with the next post of that score, so the service can verify it.</summary>
+    public static void OfferReplay(byte[] bytes, Replay replay)
+    {
+        if (bytes.Length > maxReplayBytes)
+        {
+            Log.Info($"The best run's replay ({bytes.Length} bytes) is larger than the service takes; its score is posted without it");
+            bestReplay = null;
+            return;
+        }
+        bestReplay = bytes;
+        bestReplayScore = replay.score;
+    }
+
+    /// <summary>Whether a replay waits to be sent with the score it reached.</summary>
+    public static bool ReplayWaiting(int score) => ReplayFor(score) != null;
+
+    // The replay that goes with a post of this score: the one offered in this session, or after a restart the kept
+    // best run, unless a post has carried it already.
+    private static byte[]? ReplayFor(int score)
+    {
+        if (bestReplay != null) return bestReplayScore == score ? bestReplay : null;
+        if (PlayerPrefs.GetInt(OnlineKeys.replayPostedScore, -1) == score) return null;
+        try
+        {
+            var path = ReplayStore.BestPath;
+            if (!File.Exists(path) || new FileInfo(path).Length > maxReplayBytes) return null;
+            var bytes = File.ReadAllBytes(path);
+            if (ReplayFormat.Read(bytes).score != score) return null;
+            bestReplay = bytes;
+            bestReplayScore = score;
+            return bytes;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ReplayFormatException)
+        {
+            return null;
+        }
+    }
+
+    private static void ReplaySent(int score)
+    {
+        bestReplay = null;
+        PlayerPrefs.SetInt(OnlineKeys.replayPostedScore, score);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Forgets the replay held in memory (a new process of the game, a test); the kept best run stays on disk.</summary>
+    public static void ForgetReplay() => bestReplay = null;
 
     /// <summary>The stored country code, or "Null".</summary>
     public static string Country()
@@ -33,14 +86,21 @@ public static class ScoreClient
         form.AddField("idUser", id);
         form.AddField("name", Modules.fbName);
         form.AddField("avatar", Modules.fbLinkAvatar.Length == 0 ? "Null" : Modules.fbLinkAvatar);
-        form.AddField("score", (int)MathF.Round(Modules.totalScore));
+        var score = (int)MathF.Round(Modules.totalScore);
+        form.AddField("score", score);
         form.AddField("country", Country());
         form.AddField("win", Modules.winNow);
         form.AddField("lose", Modules.loseNow);
         form.AddField("fail", Modules.failNow);
+        // Only the replay of the score posted: one of another score could never verify it.
+        var replay = ReplayFor(score);
+        if (replay != null) form.AddField("replay", Convert.ToBase64String(replay));
         var answer = new ServiceAnswer();
         yield return ServiceClient.Post(Modules.linkPost, form, ServiceAccess.device, answer);
         var done = answer.ok && answer.text == "Done";
+        // Sent and answered, or refused as bad input (the service stores nothing then): the retry posts the score alone.
+        // Unanswered or busy, it is kept for the retry.
+        if (replay != null && ReferenceEquals(bestReplay, replay) && (done || answer.status == 400)) ReplaySent(score);
         if (done)
         {
             Modules.winNow = 0;

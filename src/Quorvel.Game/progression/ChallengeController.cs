@@ -13,8 +13,12 @@ public sealed class ChallengeController : GoalBox
     // The reward of the word on offer ("+200", or "+min-max" for a range).
     public Text? textReward;
     public string _resuilt = "";
-    // Position in the word rotation; starts at the first word at each launch.
-    public int countWord;
+    // Position in the word rotation.
+    public int countWord
+    {
+        get => Modules.challengeWordTurn;
+        set => Modules.challengeWordTurn = value;
+    }
 
     protected override List<string> TitleKey => AllLanguages.menuChallenge;
     protected override List<string> InfoKey => AllLanguages.menuTitleChallenge;

@@ -16,7 +16,7 @@ public sealed class Replay
     public int runSeed;
     // Frames from the laying of the street to the press of play: what was scheduled then is due in the run.
     public int menuFrames;
-    // The game clock when the street was laid: timers compare against it, so it is part of the run.
+    // The game clock at the end of the frame the street was laid in: timers compare against it, so it is part of the run.
     public double startTime;
     public double startFixedTime;
     public double startUnscaledTime;

@@ -9,7 +9,7 @@ namespace Quorvel.Game;
 /// </summary>
 public static class ReplayFormat
 {
-    public const int format = 1;
+    public const int format = 2;
     public const int maxBytes = 256 * 1024;
     public const int maxInputs = 60_000;
     public const int maxHashes = 20_000;

@@ -23,7 +23,16 @@ public static class ReplaySettings
         nameof(Modules.indexItemMissions), nameof(Modules.totalItemMissions), nameof(Modules.runItemMissions),
         nameof(Modules.indexBonusMissions), nameof(Modules.totalBonusMissions),
         nameof(Modules.indexBonusChallenge), nameof(Modules.totalBonusChallenge), nameof(Modules.unlockCharacters),
+        // The word's letters and those taken so far (a session's earlier runs may have taken some), and the goals on
+        // offer, which a run takes up when it finishes one.
+        nameof(Modules.listTextRequire), nameof(Modules.listTextColect),
+        nameof(Modules.dataMissionsNew), nameof(Modules.dataMissionsOld), nameof(Modules.dataChallengeNew), nameof(Modules.dataChallengeOld),
+        nameof(Modules.newMissions), nameof(Modules.newChallenge), nameof(Modules.autoGetMissions), nameof(Modules.autoGetChallenge),
+        nameof(Modules.challengeWordTurn),
     ];
+
+    // Items of a list of texts, joined; no letter or word holds it.
+    private const char listSeparator = '\u001F';
 
     private static FieldInfo Field(string name) =>
         typeof(Modules).GetField(name, BindingFlags.Public | BindingFlags.Static) ?? throw new ReplayFormatException($"the replay sets an unknown value \"{name}\"");
@@ -34,7 +43,8 @@ public static class ReplaySettings
         foreach (var name in names)
         {
             var value = Field(name).GetValue(null);
-            list.Add(new ReplaySetting(name, Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""));
+            var text = value is List<string> items ? string.Join(listSeparator, items) : Convert.ToString(value, CultureInfo.InvariantCulture);
+            list.Add(new ReplaySetting(name, text ?? ""));
         }
         return list;
     }
@@ -46,6 +56,13 @@ public static class ReplaySettings
         {
             if (Array.IndexOf(names, s.name) < 0) throw new ReplayFormatException($"the replay sets an unknown value \"{s.name}\"");
             var field = Field(s.name);
+            if (field.GetValue(null) is List<string> items)
+            {
+                // Refilled, not replaced: the game holds on to these lists.
+                items.Clear();
+                if (s.value.Length > 0) items.AddRange(s.value.Split(listSeparator));
+                continue;
+            }
             try
             {
                 field.SetValue(null, Convert.ChangeType(s.value, field.FieldType, CultureInfo.InvariantCulture));

@@ -13,8 +13,8 @@ public static class ReplayStore
     public const string bestName = "best.qvr";
     public const int lastKept = 10;
 
-    /// <summary>Called with a new best run's replay file (the online client attaches it to the score post).</summary>
-    public static Action<byte[], Replay>? newBest;
+    /// <summary>Called with a new best run's replay file: the score client sends it with the next post of its score.</summary>
+    public static Action<byte[], Replay>? newBest = ScoreClient.OfferReplay;
 
     public static string Folder => DataFolder.File(folderName);
     public static string BestPath => Path.Combine(Folder, bestName);

@@ -173,6 +173,25 @@ public static class RunRecorder
         matchSeed = null;
     }
 
+    // The street is laid wherever its caller runs: a button before the frame's fixed steps, the boot's start,
+    // the autopilot's update after them. What the rest of that frame did differs with it, so at its end the
+    // fixed clock, the stream and the horizon are put where every laying of this street finds them.
+    private static void SettleLaidFrame(GameLoop loop)
+    {
+        accumulatorPending = false;
+        var t = loop.TimeState;
+        if (player != null)
+        {
+            t.fixedTime = player.replay.startFixedTime;
+            t.fixedAccumulator = player.replay.startAccumulator;
+        }
+        laidFixedTime = t.fixedTime;
+        laidAccumulator = t.fixedAccumulator;
+        loop.Random.Reseed(trackSeed ^ 0x5BD1E995);
+        CurvedController.ResetForStreet();
+        SettleHero();
+    }
+
     // The hero waiting on the menu has settled on the road by a trace that depends on all it did before;
     // at rest and level, a later run starts from the same place as the first of a session.
     private static void SettleHero()
@@ -209,12 +228,7 @@ public static class RunRecorder
     // After the track moved and the score grew: the state of this frame is settled.
     private static void OnFrameEnd(GameLoop loop)
     {
-        if (accumulatorPending && ReferenceEquals(attached, loop))
-        {
-            accumulatorPending = false;
-            if (player != null) loop.TimeState.fixedAccumulator = player.replay.startAccumulator;
-            laidAccumulator = loop.TimeState.fixedAccumulator;
-        }
+        if (accumulatorPending && ReferenceEquals(attached, loop)) SettleLaidFrame(loop);
         var r = current;
         if (r == null || !ReferenceEquals(attached, loop)) return;
         if (loop.TimeState.fixedStepCount - stepsAtStart >= nextHash)

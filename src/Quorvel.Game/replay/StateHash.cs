@@ -71,6 +71,9 @@ public static class StateHash
             // Sparkles and smoke are looks only; a pick-up may keep one lit from an earlier run.
             if (!c.gameObject.activeSelf || c.GetComponent<ParticleSystem>() != null || c.GetComponent<PlayParticle>() != null) continue;
             Add(ref h, (ulong)i);
+            // A model posed by its idle clip (a monster's bob) is looks only; the clip's phase carries over
+            // from an earlier placement of the same pooled object.
+            if (c.GetComponent<Animation>() != null) continue;
             Add(ref h, c.localPosition);
             if (depth < maxDepth) AddTree(ref h, c, depth + 1);
         }

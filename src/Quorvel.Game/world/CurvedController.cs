@@ -33,6 +33,48 @@ public sealed class CurvedController : Component
     public float valueXBias;
     public float valueYBias;
 
+    // The horizon as the first street found it: a new street starts the walks from there again, so a run's
+    // draws do not depend on where earlier runs left the horizon.
+    [CloneIgnore] private bool firstNoted;
+    [CloneIgnore] private Vector4 firstBend, firstSteps;
+    [CloneIgnore] private int firstRunning;
+    private static CurvedController? current;
+
+    protected override void Awake() => current = this;
+
+    protected override void OnDestroy()
+    {
+        if (current == this) current = null;
+    }
+
+    /// <summary>A street for a new run is laid: the horizon and its walks start again.</summary>
+    public static void ResetForStreet()
+    {
+        var c = current;
+        if (c == null || c.IsDestroyed) return;
+        var bend = c.myCurved ??= c.GetComponent<CurvedWorldController>();
+        if (bend == null) return;
+        if (!c.firstNoted)
+        {
+            c.firstBend = new Vector4(bend.xBend, bend.yBend, bend.xBias, bend.yBias);
+            c.firstSteps = new Vector4(c.valueXBend, c.valueYBend, c.valueXBias, c.valueYBias);
+            c.firstRunning = (c.mesRunXBend ? 1 : 0) | (c.mesRunYBend ? 2 : 0) | (c.mesRunXBias ? 4 : 0) | (c.mesRunYBias ? 8 : 0);
+            c.firstNoted = true;
+        }
+        bend.xBend = c.firstBend.X;
+        bend.yBend = c.firstBend.Y;
+        bend.xBias = c.firstBend.Z;
+        bend.yBias = c.firstBend.W;
+        c.mesRunXBend = (c.firstRunning & 1) != 0;
+        c.mesRunYBend = (c.firstRunning & 2) != 0;
+        c.mesRunXBias = (c.firstRunning & 4) != 0;
+        c.mesRunYBias = (c.firstRunning & 8) != 0;
+        c.valueXBend = c.firstSteps.X;
+        c.valueYBend = c.firstSteps.Y;
+        c.valueXBias = c.firstSteps.Z;
+        c.valueYBias = c.firstSteps.W;
+    }
+
     protected override void Start()
     {
         if (Modules.curvedWorld == 0)

@@ -21,7 +21,10 @@ public sealed partial class TerrainController
         listCodeTerrain = Modules.listCodeTerrain;
         runFront = 1;
         HideAllShown();
-        for (var i = 0; i < maxShowTerrainFront; i++) AddNewTerrain(i > 0);
+        HighItemsController.Current?.ResetForStreet();
+        // All at once: a street spread over the next frames would be set up at frames that depend on where in
+        // the frame it was laid (a button, the boot, the autopilot), and its draws with them.
+        for (var i = 0; i < maxShowTerrainFront; i++) AddNewTerrain(false);
         callSpeedMap.Schedule(timeChangeSpeed);
     }
 

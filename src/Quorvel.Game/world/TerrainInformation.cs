@@ -49,6 +49,7 @@ public sealed partial class TerrainInformation : Component
             if (IsContent(obj)) listDisplays.Add(obj);
             else AddChildren(obj, listDisplays);
         }
+        NoteHomes();
         SortListDisplays();
         SortListInsteads();
         listOriginPointDisplays.Clear();
@@ -62,6 +63,7 @@ public sealed partial class TerrainInformation : Component
     {
         placementSeed = StreetRandom.NextPlacement();
         if (objectTwoSide != null) objectTwoSide.SetActive(Modules.reducedEffect != 2);
+        RestoreHomes();
         if (!handleSafe)
         {
             for (var i = 0; i < listInsteads.Count; i++) ResetInstead(i);
@@ -69,6 +71,10 @@ public sealed partial class TerrainInformation : Component
             startReset = false;
             return;
         }
+        // Until its turn comes, nothing shows what an earlier placement (or the pool's build) left behind: a
+        // chunk being set up looks the same in every run.
+        for (var i = 0; i < listInsteads.Count; i++) listInsteads[i].SetActive(false);
+        for (var i = 0; i < listDisplays.Count; i++) listDisplays[i].SetActive(false);
         runReset = 0;
         typeReset = 0;
         startReset = true;

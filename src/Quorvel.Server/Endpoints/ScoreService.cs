@@ -129,6 +129,7 @@ internal static class ScoreService
             TopKind.Verified => await g.Store.TopVerifiedAsync((int)limit, ct),
             TopKind.World when verifiedOnly => await g.Store.TopVerifiedAsync((int)limit, ct),
             TopKind.World => await g.Tops.GetAsync(TopCache.Kind.World, "", (int)limit, () => g.Store.TopScoresAsync((int)limit, ct)),
+            TopKind.Country when verifiedOnly => await g.Store.TopVerifiedCountryAsync(country!, (int)limit, ct),
             TopKind.Country => await g.Tops.GetAsync(TopCache.Kind.Country, country!, (int)limit, () => g.Store.TopCountryAsync(country!, (int)limit, ct)),
             _ => await g.Tops.GetAsync(TopCache.Kind.Wins, "", (int)limit, () => g.Store.TopWinsAsync((int)limit, ct)),
         };

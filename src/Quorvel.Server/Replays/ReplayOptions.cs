@@ -22,7 +22,8 @@ public sealed class ReplayOptions
     /// <summary>Posts waiting for a worker; beyond that a post is answered "busy" and nothing is stored.</summary>
     public int QueueLength { get; set; } = 16;
 
-    /// <summary>false (default): the tops list every posted best, as before; true: only scores whose replay reached
-    /// them. "GetVerifiedScoreQV.php" always lists the verified ones.</summary>
+    /// <summary>false (default): the world and country tops list every posted best, unverified ones too; true: only
+    /// scores whose replay reached them. "GetVerifiedScoreQV.php" always lists the verified ones. The multiplayer top
+    /// counts match wins, which the match service records itself, and is the same either way.</summary>
     public bool VerifiedTopsOnly { get; set; }
 }

@@ -92,6 +92,7 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>A score whose replay reached it: kept apart from the posted ones, best per device.</summary>
     Task PostVerifiedScoreAsync(ScorePost post, long now, CancellationToken ct);
     Task<IReadOnlyList<ScoreRow>> TopVerifiedAsync(int limit, CancellationToken ct);
+    Task<IReadOnlyList<ScoreRow>> TopVerifiedCountryAsync(string country, int limit, CancellationToken ct);
     Task<IReadOnlyList<ScoreRow>> TopScoresAsync(int limit, CancellationToken ct);
     Task<IReadOnlyList<ScoreRow>> TopCountryAsync(string country, int limit, CancellationToken ct);
     Task<IReadOnlyList<ScoreRow>> TopWinsAsync(int limit, CancellationToken ct);

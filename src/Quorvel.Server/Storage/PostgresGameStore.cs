@@ -76,6 +76,9 @@ public sealed class PostgresGameStore : SqlGameStore
             "ALTER TABLE scores ADD COLUMN loses_due BIGINT NOT NULL DEFAULT 0",
             "CREATE TABLE matches (id TEXT PRIMARY KEY, room TEXT NOT NULL, winner TEXT NOT NULL, loser TEXT NOT NULL, reason TEXT NOT NULL, decided_at BIGINT NOT NULL)",
         ],
+        [
+            "CREATE INDEX verified_scores_country ON verified_scores (country, score DESC, id)",
+        ],
     ];
 
     internal override async Task AfterBulkLoadAsync(CancellationToken ct)

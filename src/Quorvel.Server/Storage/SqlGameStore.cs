@@ -466,6 +466,11 @@ public abstract class SqlGameStore : IGameStore
     public async Task<IReadOnlyList<ScoreRow>> TopVerifiedAsync(int limit, CancellationToken ct)
         => await QueryAsync(TopVerifiedSql, ReadScore, ct, ("@n", limit)).ConfigureAwait(false);
 
+    internal const string TopVerifiedCountrySql = "SELECT name, avatar, score, device_id FROM verified_scores WHERE country = @c ORDER BY score DESC, id LIMIT @n";
+
+    public async Task<IReadOnlyList<ScoreRow>> TopVerifiedCountryAsync(string country, int limit, CancellationToken ct)
+        => await QueryAsync(TopVerifiedCountrySql, ReadScore, ct, ("@c", country), ("@n", limit)).ConfigureAwait(false);
+
     /// <summary>Writes a decided match once: the winner's device gains a win, the loser's a loss, both also kept as
     /// "due" so that the game's own later post of the same counts adds nothing. False when the match was recorded already.</summary>
     public Task<bool> RecordMatchAsync(MatchOutcome m, long now, CancellationToken ct)

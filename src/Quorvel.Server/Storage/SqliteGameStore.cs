@@ -450,6 +450,9 @@ public sealed class SqliteGameStore : SqlGameStore
             "ALTER TABLE scores ADD COLUMN loses_due INTEGER NOT NULL DEFAULT 0",
             "CREATE TABLE matches (id TEXT PRIMARY KEY, room TEXT NOT NULL, winner TEXT NOT NULL, loser TEXT NOT NULL, reason TEXT NOT NULL, decided_at INTEGER NOT NULL)",
         ],
+        [
+            "CREATE INDEX verified_scores_country ON verified_scores (country, score DESC, id)",
+        ],
     ];
 
     public override ValueTask DisposeAsync()

@@ -12,7 +12,8 @@ public class SessionTests : GameSceneScope
     [Fact]
     public void TapToPlaySwipeCrashDeclineGiftResultAndPlayAgain()
     {
-        BootToMenu();
+        // A street whose first run takes no mystery box: with one, the box page comes before the result page.
+        BootToMenu(seed: 2);
         Modules.gameGuide = "NO";
 
         host.Tap(At(240, 550));

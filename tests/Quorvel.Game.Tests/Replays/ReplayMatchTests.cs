@@ -14,6 +14,7 @@ public sealed class ReplayMatchTests : ReplayScope
         { 7, 0.5f, false, false },
         { 11, 0.4f, true, false },
         { 8, 0.95f, false, true },
+        { 9, 0.8f, true, true },
         { 6, 0.95f, true, true },
     };
 
@@ -38,6 +39,43 @@ public sealed class ReplayMatchTests : ReplayScope
         Assert.True(outcome.matched, outcome.Summary());
         Assert.Equal(recorded.score, outcome.played!.score);
         Assert.Equal(recorded.hashes, outcome.played.hashes);
+    }
+
+    public static TheoryData<int, float, bool, bool, RunEvents> Sessions => new()
+    {
+        { 1, 0.2f, false, false, RunEvents.item },
+        { 7, 0.4f, false, false, RunEvents.none },
+        { 3, 0.5f, true, false, RunEvents.flight | RunEvents.item },
+        { 4, 0.6f, true, false, RunEvents.item },
+        { 8, 0.95f, false, true, RunEvents.item },
+        { 19, 0.8f, true, true, RunEvents.flight | RunEvents.bonusRoad | RunEvents.item },
+        { 10, 0.9f, true, true, RunEvents.flight | RunEvents.item },
+        { 14, 0.9f, true, true, RunEvents.bonusRoad | RunEvents.item },
+    };
+
+    // Later runs of a session lay their street from the pools the earlier runs used and run on the order the
+    // engine keeps; replayed in a fresh session, each must reach the same hashes and figures.
+    [Theory]
+    [MemberData(nameof(Sessions))]
+    public void EveryRunOfASessionReplaysInAFreshSession(int seed, float skill, bool revives, bool powers, RunEvents shows)
+    {
+        var runs = RecordSession(seed, skill, 3, revives, powers);
+        var later = runs.Skip(1).ToList();
+        var seen = later.Aggregate(RunEvents.none, (all, r) => all | r.seen);
+        Assert.True((seen & shows) == shows, $"the later runs went through {seen}, not all of {shows}");
+        if (revives) Assert.Contains(later, r => r.replay.inputs.Any(i => i.command == RunCommand.revive));
+        if (powers) Assert.Contains(later, r => r.replay.inputs.Any(i => Array.IndexOf(powerUps, i.command) >= 0));
+        for (var n = 0; n < later.Count; n++)
+        {
+            var recorded = later[n].replay;
+            Assert.True(recorded.hashes.Count >= 5, $"run {n + 2} of {recorded.frames} frames gave {recorded.hashes.Count} hashes");
+            var outcome = Play(ReplayFormat.Read(ReplayFormat.Write(recorded)));
+            Assert.True(outcome.matched, $"run {n + 2}: " + outcome.Summary());
+            Assert.Equal(recorded.score, outcome.played!.score);
+            Assert.Equal(recorded.distance, outcome.played.distance);
+            Assert.Equal(recorded.coins, outcome.played.coins);
+            Assert.Equal(recorded.hashes, outcome.played.hashes);
+        }
     }
 
     [Fact]

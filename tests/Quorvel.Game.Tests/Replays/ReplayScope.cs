@@ -11,7 +11,7 @@ public abstract class ReplayScope : SharedStateScope, IDisposable
 
     protected HeadlessHost Host => host ?? throw new InvalidOperationException("boot first");
 
-    protected Replay Record(int seed, float skill, bool revives = false, bool powers = false, int maxFrames = 60 * 600)
+    protected Replay Record(int seed, float skill, bool revives = false, bool powers = false, int maxFrames = 60 * 600, Action? everyFrame = null)
     {
         RunRecorder.Reset();
         MainScreenContent.autoplay = true;
@@ -26,8 +26,44 @@ public abstract class ReplayScope : SharedStateScope, IDisposable
             Modules.totalShields = Modules.totalFireballs = Modules.totalArmageddons = Modules.totalSavior = 5;
             Modules.totalSuperPunch = Modules.totalCurveBall = Modules.totalSuperKick = Modules.totalWings = 5;
         }
-        Assert.True(host!.RunUntil(() => RunRecorder.lastRun != null, maxFrames), "the autopilot's run did not end");
+        Assert.True(host!.RunUntil(() =>
+        {
+            if (RunRecorder.recording) everyFrame?.Invoke();
+            return RunRecorder.lastRun != null;
+        }, maxFrames), "the autopilot's run did not end");
         return RunRecorder.lastRun!;
+    }
+
+    /// <summary>
+    /// Lets the autopilot play <paramref name="runs"/> runs one after another in one session and returns each
+    /// run's replay with what happened in it.
+    /// </summary>
+    protected List<SessionRun> RecordSession(int seed, float skill, int runs, bool revives = false, bool powers = false, int maxFramesPerRun = 60 * 600)
+    {
+        var seen = RunEvents.none;
+        var first = Record(seed, skill, revives, powers, maxFramesPerRun, () => seen |= RunEventsNow());
+        var all = new List<SessionRun> { new(first, seen) };
+        while (all.Count < runs)
+        {
+            var previous = all[^1].replay;
+            seen = RunEvents.none;
+            Assert.True(host!.RunUntil(() =>
+            {
+                if (RunRecorder.recording) seen |= RunEventsNow();
+                return RunRecorder.lastRun != null && !ReferenceEquals(RunRecorder.lastRun, previous);
+            }, maxFramesPerRun), $"run {all.Count + 1} of the session did not end");
+            all.Add(new SessionRun(RunRecorder.lastRun!, seen));
+        }
+        return all;
+    }
+
+    private static RunEvents RunEventsNow()
+    {
+        var e = RunEvents.none;
+        if (Modules.useRocket || Modules.useCable) e |= RunEvents.flight;
+        if (Modules.useBonus) e |= RunEvents.bonusRoad;
+        if (Modules.useMagnet || Modules.useJumper || Modules.useXPoint || Modules.useSkis) e |= RunEvents.item;
+        return e;
     }
 
     /// <summary>Plays the replay from a fresh start; <paramref name="meddle"/> runs every frame of it.</summary>

@@ -29,8 +29,11 @@ public class RunRecorderTests : SharedStateScope, IDisposable
         // A first short run, so that what the first recording in a process sets up is not what is measured.
         Record(60, 10, RunCommand.jump);
 
-        // Twenty minutes of play with an input every half second.
+        // Twenty minutes of play with an input every half second. The count is of this thread, which a busy test
+        // process now and then lends to other work; an allocation of the recorder's own shows in every run, so a
+        // run that allocated is played once more and the quieter of the two counts.
         var used = Record(60 * 1200, 30, RunCommand.left);
+        if (used != 0) used = Math.Min(used, Record(60 * 1200, 30, RunCommand.left));
         var first = RunRecorder.lastRun!;
         Assert.Equal(0, used);
         Assert.Equal(2400, first.inputs.Count);

@@ -11,19 +11,7 @@ public static class RecordedRun
     public static long Score => run.Value.Score;
 
     /// <summary>The game's Quorvel.dll next to this build (same configuration).</summary>
-    public static string GameDll()
-    {
-        var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
-        var framework = Path.GetFileName(here);
-        var configuration = Path.GetFileName(Path.GetDirectoryName(here)!);
-        for (var dir = new DirectoryInfo(here); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Quorvel.sln"))) continue;
-            var dll = Path.Combine(dir.FullName, "src", "Quorvel", "bin", configuration, framework, "Quorvel.dll");
-            return File.Exists(dll) ? dll : throw new FileNotFoundException($"The game is not built at {dll}");
-        }
-        throw new FileNotFoundException("Quorvel.sln not found above " + here);
-    }
+    public static string GameDll() => Quorvel.Tests.Shared.BuiltGame.Dll();
 
     private static (byte[], long) Record()
     {
