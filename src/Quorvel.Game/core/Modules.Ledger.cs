@@ -100,6 +100,8 @@ public static partial class Modules
     {
         if (runBooked) return;
         runBooked = true;
+        // A profile fetched during the run goes in first: the service's copy must not overwrite the run's coins.
+        RunHold.Release();
         totalCoin = (int)Math.Min((long)totalCoin + Math.Max(coinPlayer, 0), int.MaxValue);
         if (scorePlayer > totalScore) totalScore = scorePlayer;
         SaveCoin();

@@ -50,21 +50,27 @@ public sealed partial class ConnectionScript
         if (Modules.faceId != asked) yield break;
         Log.Info("Cargando datos del servidor desde login");
         Log.Info(answer.text);
-        if (answer.text == "none")
-        {
-            Log.Info("No está el ID en la base de datos");
-            PlayerPrefs.DeleteKey(SaveKeys.myIdFace);
-            PlayerPrefs.Save();
-            Modules.fbID = "Null";
-            Modules.ApplyNewPlayerProfile();
-            ForgetIdentity();
-            OnlineLinks.profileApplied?.Invoke();
-            yield break;
-        }
-        Apply(answer.text);
+        if (answer.text == "none") RunHold.Apply(ForgetUnknownPlayer);
+        else Apply(answer.text);
+        // An answer that lands during a run waits for its booking; the fetch is not over until then, so uploads wait too.
+        while (RunHold.Waiting) yield return null;
     }
 
-    /// <summary>Applies a fetched record; a record that is not JSON, or holds one bad value, changes nothing.</summary>
+    private static void ForgetUnknownPlayer()
+    {
+        Log.Info("No está el ID en la base de datos");
+        PlayerPrefs.DeleteKey(SaveKeys.myIdFace);
+        PlayerPrefs.Save();
+        Modules.fbID = "Null";
+        Modules.ApplyNewPlayerProfile();
+        ForgetIdentity();
+        OnlineLinks.profileApplied?.Invoke();
+    }
+
+    /// <summary>
+    /// Applies a fetched record; a record that is not JSON, or holds one bad value, changes nothing. During a run
+    /// a good record is applied when the run is booked.
+    /// </summary>
     public bool Apply(string text)
     {
         var record = JsonRecord.FromJson<MyClassGet>(text);
@@ -79,6 +85,16 @@ public sealed partial class ConnectionScript
             Log.Info("The fetched profile has a bad " + bad + "; nothing applied");
             return false;
         }
+        var asked = Modules.faceId;
+        RunHold.Apply(() =>
+        {
+            if (Modules.faceId == asked) ApplyRecord(record, profile);
+        });
+        return true;
+    }
+
+    private void ApplyRecord(MyClassGet record, PlayerProfile profile)
+    {
         myObjectGet = record;
         // The service may answer for the id it was asked about only, and a record without a name or picture keeps the known ones.
         profile.faceId = Modules.faceId;
@@ -91,6 +107,5 @@ public sealed partial class ConnectionScript
         ConnectionScript.KeepIdentity();
         OnlineLinks.profileApplied?.Invoke();
         Log.Info("Termina la carga de datos");
-        return true;
     }
 }

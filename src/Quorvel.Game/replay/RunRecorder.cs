@@ -163,6 +163,7 @@ public static class RunRecorder
     /// <summary>Forgets the run under way (a new game, a test's reset).</summary>
     public static void Reset()
     {
+        RunHold.Clear();
         current = null;
         frame = -1;
         lastRun = null;

@@ -13,5 +13,8 @@ public class OnlineSessionTests : SessionScenarios
     public void QuickPurchasesAllReachTheService() => TwoQuickPurchasesBothReachTheServiceAndUploadsNeverOverlap();
 
     [Fact]
+    public void AProfileFetchedInARunWaitsForItsBooking() => AProfileFetchedDuringARunWaitsForTheBookingAndKeepsTheRunsCoins();
+
+    [Fact]
     public void ChallengesAreAnsweredAndDeclined() => AChallengeAnsweredHigherIsLostAndADeclinedOneIsWon();
 }
