@@ -14,6 +14,10 @@ public static partial class Modules
     public static string kill5Enemies = "0";
     public static string kill10Enemies = "0";
 
+    // The daily challenge the run under way plays for (-1: none). It is chosen before the run starts, from the day
+    // and the login, and goes with the run's replay, so a replay plays for the same one whatever its day.
+    public static int dailyChallengeRun = -1;
+
     // Monsters killed in the run, and which kinds (1N, 1E, 2N, 2E, 3N, 3E); cleared at run start.
     public static int deadEnemies;
     public static bool deadEnemy_1;

@@ -132,6 +132,8 @@ public sealed partial class PageMainGame
     /// <summary>End of the camera move to the run view.</summary>
     public void StartMainGame()
     {
+        // Chosen before the run's settings are taken, so its replay carries the choice.
+        GetComponent<RetosScript>()?.ChooseDailyChallenge();
         RunRecorder.Begin();
         Modules.statusGame = StatusGame.start;
         SetupCharacterStart();

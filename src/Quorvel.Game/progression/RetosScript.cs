@@ -22,7 +22,7 @@ public sealed class RetosScript : Component
     // The calendar day whose challenge was won in this run; it is used up once the run's coins are booked.
     private string wonDay = "";
     private int wonIndex = -1;
-    // The day the armed challenge belongs to, read at run start: play itself never reads the clock.
+    // The day the chosen challenge belongs to, read before the run starts: play itself never reads the clock.
     private string armedDay = "";
 
     public RetosScript()
@@ -31,21 +31,33 @@ public sealed class RetosScript : Component
         Array.Fill(stringWinChallenge, "");
     }
 
-    /// <summary>Run start: arms today's challenge when the player is logged in and has not done it today.</summary>
-    public void ActiveDailyChallenge()
+    /// <summary>
+    /// Before the run starts: today's challenge when the player is logged in and has not done it today, else none.
+    /// A replay being played keeps the one its recording played for.
+    /// </summary>
+    public void ChooseDailyChallenge()
     {
-        Array.Clear(enableChallenge);
+        if (RunRecorder.player != null) return;
+        Modules.dailyChallengeRun = -1;
         if (Modules.faceId.Length == 0) return;
         Verification();
         if (!available) return;
+        var now = RetosLinks.today();
+        armedDay = DailyChallenges.DateKey(now);
+        Modules.dailyChallengeRun = DailyChallenges.IndexOfDay(now);
+    }
+
+    /// <summary>Run start: arms the chosen challenge and announces it.</summary>
+    public void ActiveDailyChallenge()
+    {
+        Array.Clear(enableChallenge);
+        var i = Modules.dailyChallengeRun;
+        if (i < 0 || i >= DailyChallenges.count) return;
         Log.Info("Hoy el dia termina en: " + day);
         myTime = 0;
         var spanish = Modules.indexLanguage == RetosTexts.spanish;
         Array.Copy(spanish ? RetosTexts.announceEs : RetosTexts.announceEn, stringChallenge, DailyChallenges.count);
         Array.Copy(spanish ? RetosTexts.winEs : RetosTexts.winEn, stringWinChallenge, DailyChallenges.count);
-        var now = RetosLinks.today();
-        armedDay = DailyChallenges.DateKey(now);
-        var i = DailyChallenges.IndexOfDay(now);
         if (day == "0") Log.Info("Dia 0 - count reto 9");
         enableChallenge[i] = true;
         ShowPanel(stringChallenge[i]);
