@@ -9,6 +9,7 @@ public sealed class GameOptions
     public string? ScreenshotPath { get; set; }
     public bool Autoplay { get; set; }
     public float AutoplaySkill { get; set; } = 1f;
+    public bool AutoplayRevives { get; set; }
     public bool AutoplayMatches { get; set; }
     public int Seed { get; set; }
     public int Width { get; set; } = 480;

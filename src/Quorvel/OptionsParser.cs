@@ -14,6 +14,7 @@ public static class OptionsParser
           --autoplay           the autopilot plays runs
           --autoplay-skill S   how well it plays, 0 to 1 (default 1); below 1 it misses barriers and runs end
           --autoplay-matches   the autopilot plays online matches (the menu's match button) instead
+          --autoplay-revives   the autopilot pays keys for revives while it holds enough
           --seed N             seed of the random source
           --fixed-step         the window advances 1/60 s of game time per frame, however long it
                                takes, so a window run replays exactly (reference frames)
@@ -49,6 +50,7 @@ public static class OptionsParser
                     case "--headless": o.Headless = true; break;
                     case "--autoplay": o.Autoplay = true; break;
                     case "--autoplay-matches": o.Autoplay = true; o.AutoplayMatches = true; break;
+                    case "--autoplay-revives": o.Autoplay = true; o.AutoplayRevives = true; break;
                     case "--offline": o.Offline = true; break;
                     case "--verbose": o.Verbose = true; break;
                     case "--fixed-step": o.FixedStep = true; break;

@@ -66,6 +66,7 @@ Quorvel.Game.MainScreenContent.autoplaySkill = options.AutoplaySkill;
 Quorvel.Game.RunRecorder.finished = Quorvel.Game.ReplayStore.Keep;
 if (!options.Headless) Quorvel.Game.ReplayLinks.watch = ReplayWatch.Open;
 Quorvel.Game.MainScreenContent.autoplayMatches = options.AutoplayMatches;
+Quorvel.Game.MainScreenContent.autoplayRevives = options.AutoplayRevives;
 using var gameService = ServiceStartup.Start(options);
 
 var limits = new RunLimits(options.Frames, options.Seconds);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quorvel.Engine;
 using Quorvel.Game;
 using Quorvel.Server;
 
@@ -10,7 +11,8 @@ namespace Quorvel.Bench.Replays;
 /// then the run's replay is played by the game in a process of its own. Prints the run's minutes, the wall and CPU
 /// seconds of the check, their ratio to the run's length and the CPU seconds per verified minute of play, and checks
 /// it through the service's verifier too. The budget: the check takes well under the run (a tenth of it).
-/// Arguments: [--minutes M] [--seed N].
+/// The autopilot alone rarely lasts ten minutes, so it starts with keys and revives while they last, as a player
+/// who saved them would. Arguments: [--minutes M] [--seed N] [--skill S] [--keys K] (0: no revives).
 /// </summary>
 public static class ReplayVerifyBench
 {
@@ -18,16 +20,21 @@ public static class ReplayVerifyBench
     {
         var minutes = BenchArgs.Real(args, "--minutes", 10);
         var seed = BenchArgs.Int(args, "--seed", 1);
+        var keys = BenchArgs.Int(args, "--keys", 8191);
+        var skill = BenchArgs.Real(args, "--skill", 1);
         var game = typeof(Quorvel.GameHost).Assembly.Location;
         var data = Path.Combine(Path.GetTempPath(), "quorvel-bench-replay-" + Guid.NewGuid().ToString("N")[..8]);
         try
         {
             // The run is booked (and its replay kept) when the game stops after the given game time.
             var seconds = (minutes * 60 + 10).ToString(CultureInfo.InvariantCulture);
-            Game(game, "--headless", "--offline", "--autoplay", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--seconds", seconds, "--data", data);
+            if (keys > 0) GiveKeys(data, keys);
+            Game(game, "--headless", "--offline", keys > 0 ? "--autoplay-revives" : "--autoplay", "--autoplay-skill", skill.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture), "--seconds", seconds, "--data", data);
             var file = Path.Combine(data, "replays", "run-000001.qvr");
             var replay = ReplayFormat.Read(File.ReadAllBytes(file));
-            Console.WriteLine($"run: {replay.Minutes:0.00} minutes, score {replay.score}, {replay.inputs.Count} inputs, {replay.hashes.Count} hashes, {File.ReadAllBytes(file).Length} bytes");
+            var revives = replay.inputs.Count(i => i.command == RunCommand.revive);
+            Console.WriteLine($"run: {replay.Minutes:0.00} minutes, score {replay.score}, {replay.inputs.Count} inputs ({revives} revives), {replay.hashes.Count} hashes, {File.ReadAllBytes(file).Length} bytes");
+            if (replay.Minutes < minutes * 0.95) Console.WriteLine($"note: the run ended after {replay.Minutes:0.00} of the {minutes} minutes asked");
 
             var (wall, cpu, output) = Game(game, "--headless", "--replay", file, "--data", Path.Combine(data, "check"));
             var matched = output.Contains("every hash and figure matched", StringComparison.Ordinal);
@@ -50,6 +57,19 @@ public static class ReplayVerifyBench
         }
     }
 
+    // The saved keys of the player whose run is played, written by the game's own store into the data folder.
+    private static void GiveKeys(string data, int keys)
+    {
+        Directory.CreateDirectory(data);
+        var previous = SettingsStore.Current;
+        SettingsStore.Current = new SettingsStore(Path.Combine(data, GameBoot.settingsFileName));
+        // Marked as scrambled with the setting's key, so the game does not take the value for an older install's.
+        SettingsStore.Current.SetInt(SaveLoadData.keyVersionName, 1);
+        SaveLoadData.SaveData(SaveKeys.key, keys.ToString(CultureInfo.InvariantCulture), true);
+        SaveLoadData.Flush();
+        SettingsStore.Current = previous;
+    }
+
     private static (double Wall, double Cpu, string Output) Game(string dll, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -68,7 +88,7 @@ public static class ReplayVerifyBench
             {
                 cpu = p.TotalProcessorTime.TotalSeconds;
             }
-            catch (InvalidOperationException)
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
             {
                 break;
             }

@@ -101,7 +101,9 @@ internal static class ShapeMath
         p[axis] = sign > 0f ? b.max[axis] : b.min[axis];
         c.normal = n;
         c.point = p;
-        c.depth = overlap[axis];
+        // The way out on the side it came from: a box that went past the other's far face in one step overlaps
+        // by less than it went in, and pushed by the overlap it would stay inside and fall on through.
+        c.depth = sign > 0f ? b.max[axis] - a.min[axis] : a.max[axis] - b.min[axis];
         return true;
     }
 

@@ -19,6 +19,8 @@ public static class MainScreenContent
     public static float autoplaySkill = 1f;
     /// <summary>With the autopilot: it plays online matches (the executable's --autoplay-matches).</summary>
     public static bool autoplayMatches;
+    /// <summary>With the autopilot: it pays keys for revives (the executable's --autoplay-revives, long benchmark runs).</summary>
+    public static bool autoplayRevives;
 
     /// <summary>The game's scenes with every part's content: what the executable, tests and benchmarks boot.</summary>
     public static void RegisterGame(GameLoop loop)
@@ -112,6 +114,7 @@ public static class MainScreenContent
             var pilot = ctx.mainCamera.AddComponent<Autopilot>();
             pilot.skill = autoplaySkill;
             pilot.playMatches = autoplayMatches;
+            pilot.useRevives = autoplayRevives;
         }
     }
 

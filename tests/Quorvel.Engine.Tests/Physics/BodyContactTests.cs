@@ -66,6 +66,34 @@ public class BodyContactTests
         Assert.Equal(Vector3.UnitY, log.lastNormal);
     }
 
+    // A slam down onto a road thinner than one step's travel: the body passes the road's bottom face within the
+    // step and must still come out on top, the side it came from, not stay inside and fall through.
+    [Theory]
+    [InlineData(-40f)]
+    [InlineData(-66f)]
+    [InlineData(-90f)]
+    public void ASlamThroughAThinFloorInOneStepComesBackOnTop(float speed)
+    {
+        using var host = Host();
+        var floor = Box("road", new Vector3(0, -0.5f, 0), new Vector3(16, 1, 40));
+        var body = Body("hero", new Vector3(0, 0.5f, 0));
+        body.constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
+        var log = Log(body);
+        host.RunFrames(10);
+        Assert.InRange(body.position.Y, 0.5f - Tolerance, 0.5f + 1e-4f);
+
+        for (var i = 0; i < 5; i++)
+        {
+            body.velocity = new Vector3(0, speed, 0);
+            host.RunFrame();
+        }
+        host.RunFrames(30);
+
+        Assert.InRange(body.position.Y, 0.5f - Tolerance, 0.5f + 1e-4f);
+        Assert.Equal(Vector3.UnitY, log.lastNormal);
+        Assert.Same(floor, log.lastOther);
+    }
+
     [Theory]
     [InlineData("ground moves away")]
     [InlineData("body slides off")]

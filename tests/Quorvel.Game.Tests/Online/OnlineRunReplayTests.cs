@@ -9,11 +9,11 @@ namespace Quorvel.Game.Tests.Online;
 public sealed class OnlineRunReplayTests : OnlineScope
 {
     [Theory]
-    [InlineData(2, 0.95f, true)]
-    [InlineData(1, 0.95f, false)]
-    [InlineData(5, 0.95f, false)]
-    [InlineData(3, 0.8f, false)]
-    public void ARunWithAnswersLandingInItReplaysInAFreshProcess(int seed, float skill, bool dailyWon)
+    [InlineData(2, 0.95f)]
+    [InlineData(1, 0.95f)]
+    [InlineData(5, 0.95f)]
+    [InlineData(3, 0.8f)]
+    public void ARunWithAnswersLandingInItReplaysInAFreshProcess(int seed, float skill)
     {
         var version = Application.version;
         RunRecorder.Reset();
@@ -22,6 +22,8 @@ public sealed class OnlineRunReplayTests : OnlineScope
         var file = Path.Combine(dataDir, "online-run.qvr");
         try
         {
+            // A day whose challenge is a score of 1000; the verifier plays on the real day.
+            RetosLinks.today = () => new DateTime(2026, 3, 4, 10, 0, 0);
             // The game's own version, so the built game plays the replay.
             Application.version = BuiltGame.Version();
             StartService();
@@ -51,8 +53,8 @@ public sealed class OnlineRunReplayTests : OnlineScope
             Assert.True(fetched, "the run ended before the fetch");
             Until(() => !connection.fetching, "the fetch held for the booking");
             var run = RunRecorder.lastRun!;
-            // The day's challenge, which only a signed-in player plays for, was won in the run (or not).
-            Assert.Equal(dailyWon, PlayerPrefs.HasKey(RetosScript.storeKey));
+            // The day's challenge (a score of 1000), which only a signed-in player plays for, was won in the run or not.
+            Assert.Equal(run.score > 1000, PlayerPrefs.HasKey(RetosScript.storeKey));
             Assert.True(Modules.totalFireballs == 3 && Modules.totalSavior == 3, $"the fetch brought nothing back (pending upload: {connection.HasPending})");
             File.WriteAllBytes(file, ReplayFormat.Write(run));
 
@@ -63,6 +65,7 @@ public sealed class OnlineRunReplayTests : OnlineScope
         finally
         {
             Application.version = version;
+            RetosLinks.Reset();
             MainScreenContent.autoplay = false;
             MainScreenContent.autoplaySkill = 1f;
             RunRecorder.Reset();

@@ -47,8 +47,8 @@ public sealed class ReplayMatchTests : ReplayScope
         { 7, 0.4f, false, false, RunEvents.none },
         { 3, 0.5f, true, false, RunEvents.flight | RunEvents.item },
         { 4, 0.6f, true, false, RunEvents.item },
-        { 8, 0.95f, false, true, RunEvents.item },
-        { 19, 0.8f, true, true, RunEvents.flight | RunEvents.bonusRoad | RunEvents.item },
+        { 12, 0.95f, false, true, RunEvents.item },
+        { 18, 0.8f, true, true, RunEvents.flight | RunEvents.bonusRoad | RunEvents.item },
         { 10, 0.9f, true, true, RunEvents.flight | RunEvents.item },
         { 14, 0.9f, true, true, RunEvents.bonusRoad | RunEvents.item },
     };
