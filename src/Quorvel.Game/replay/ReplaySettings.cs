@@ -29,8 +29,8 @@ public static class ReplaySettings
         nameof(Modules.dataMissionsNew), nameof(Modules.dataMissionsOld), nameof(Modules.dataChallengeNew), nameof(Modules.dataChallengeOld),
         nameof(Modules.newMissions), nameof(Modules.newChallenge), nameof(Modules.autoGetMissions), nameof(Modules.autoGetChallenge),
         nameof(Modules.challengeWordTurn),
-        // The daily challenge the run plays for, which the day and the login chose.
-        nameof(Modules.dailyChallengeRun),
+        // The daily challenge the run plays for, which the day and the login chose; a match's run, which offers no revive.
+        nameof(Modules.dailyChallengeRun), nameof(Modules.matchRun),
     ];
 
     // Items of a list of texts, joined; no letter or word holds it.

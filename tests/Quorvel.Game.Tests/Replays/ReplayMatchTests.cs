@@ -78,6 +78,23 @@ public sealed class ReplayMatchTests : ReplayScope
         }
     }
 
+    // A match's run offers no revive: its crash ends it at once. The replay, played with no match, must end it the same.
+    [Fact]
+    public void AMatchsRunReplaysWithoutTheReviveOffer()
+    {
+        var offered = false;
+        var recorded = Record(3, 0.2f, revives: true, onMenu: () => Modules.matchRun = true,
+            everyFrame: () => offered |= Modules.mesSaveMeBox is { activeSelf: true });
+        Assert.True(recorded.gameOver);
+        Assert.False(offered, "the match's run offered a revive");
+        Assert.DoesNotContain(recorded.inputs, i => i.command is RunCommand.revive or RunCommand.declineRevive);
+
+        var outcome = Play(ReplayFormat.Read(ReplayFormat.Write(recorded)));
+
+        Assert.True(outcome.matched, outcome.Summary());
+        Assert.Equal(recorded.score, outcome.played!.score);
+    }
+
     [Fact]
     public void PlayThatDrawsFromTheWallClockIsCaught()
     {

@@ -11,7 +11,8 @@ public abstract class ReplayScope : SharedStateScope, IDisposable
 
     protected HeadlessHost Host => host ?? throw new InvalidOperationException("boot first");
 
-    protected Replay Record(int seed, float skill, bool revives = false, bool powers = false, int maxFrames = 60 * 600, Action? everyFrame = null)
+    protected Replay Record(int seed, float skill, bool revives = false, bool powers = false, int maxFrames = 60 * 600, Action? everyFrame = null,
+        Action? onMenu = null)
     {
         RunRecorder.Reset();
         MainScreenContent.autoplay = true;
@@ -29,6 +30,7 @@ public abstract class ReplayScope : SharedStateScope, IDisposable
         Assert.True(host!.RunUntil(() =>
         {
             if (RunRecorder.recording) everyFrame?.Invoke();
+            else if (RunRecorder.lastRun == null) onMenu?.Invoke();
             return RunRecorder.lastRun != null;
         }, maxFrames), "the autopilot's run did not end");
         return RunRecorder.lastRun!;
