@@ -1,3 +1,5 @@
+using Quorvel.Engine;
+
 namespace Quorvel.Game;
 
 // The one place where a profile from the player service replaces local values, and where a sign-out
@@ -35,6 +37,42 @@ public static partial class Modules
         SetCounters(p.counters);
         KeepChosenOwned();
         SaveProfileValues();
+    }
+
+    // The totals a fetched profile replaces that a run can change: coins and the eight power-up stocks.
+    private static readonly StockKind[] profileTotals =
+    [
+        StockKind.coin, StockKind.wings, StockKind.shields, StockKind.armageddons, StockKind.fireballs,
+        StockKind.superPunch, StockKind.curveBall, StockKind.superKick, StockKind.savior,
+    ];
+
+    /// <summary>The totals a fetched profile replaces, as they are now.</summary>
+    public static int[] ProfileTotals()
+    {
+        var values = new int[profileTotals.Length];
+        for (var i = 0; i < values.Length; i++) values[i] = Balance(profileTotals[i]);
+        return values;
+    }
+
+    /// <summary>
+    /// A profile that arrived at <paramref name="since"/> was applied later (it waited for a run's booking): what the
+    /// totals gained or lost in between, up to <paramref name="before"/>, goes back on top of it, as if it had been
+    /// applied when it arrived. Saved at once.
+    /// </summary>
+    public static void KeepChangesSince(int[] since, int[] before)
+    {
+        var changed = false;
+        for (var i = 0; i < profileTotals.Length; i++)
+        {
+            var delta = (long)before[i] - since[i];
+            if (delta == 0) continue;
+            var kind = profileTotals[i];
+            SetBalance(kind, (int)Math.Clamp(Balance(kind) + delta, 0, int.MaxValue));
+            SaveBalance(kind);
+            changed = true;
+            Log.Info("Ledger: " + (delta > 0 ? "+" : "") + delta + " " + kind + " kept over the fetched profile, now " + Balance(kind));
+        }
+        if (changed) SaveLoadData.Flush();
     }
 
     /// <summary>A player the service does not know starts as a new player.</summary>

@@ -86,21 +86,25 @@ public sealed partial class ConnectionScript
             return false;
         }
         var asked = Modules.faceId;
+        // Held for a run, it is applied as if it had come now: what the run earns or spends meanwhile stays on top.
+        var arrived = Modules.ProfileTotals();
         RunHold.Apply(() =>
         {
-            if (Modules.faceId == asked) ApplyRecord(record, profile);
+            if (Modules.faceId == asked) ApplyRecord(record, profile, arrived);
         });
         return true;
     }
 
-    private void ApplyRecord(MyClassGet record, PlayerProfile profile)
+    private void ApplyRecord(MyClassGet record, PlayerProfile profile, int[] arrived)
     {
+        var before = Modules.ProfileTotals();
         myObjectGet = record;
         // The service may answer for the id it was asked about only, and a record without a name or picture keeps the known ones.
         profile.faceId = Modules.faceId;
         if (profile.userName.Length == 0) profile.userName = Modules.userName;
         if (profile.userPhoto.Length == 0) profile.userPhoto = Modules.userPhoto;
         Modules.ApplyProfile(profile);
+        Modules.KeepChangesSince(arrived, before);
         Modules.fbID = Modules.faceId;
         if (Modules.userName.Length > 0) Modules.fbName = Modules.userName;
         if (Modules.userPhoto.Length > 0) Modules.fbLinkAvatar = Modules.userPhoto;

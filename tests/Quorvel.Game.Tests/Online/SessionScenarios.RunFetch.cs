@@ -3,7 +3,7 @@ using Quorvel.Engine;
 namespace Quorvel.Game.Tests.Online;
 
 // The service's copy of the profile arrives while a run is under way: play keeps what it started with, and the
-// copy goes in at the booking, under the run's coins.
+// copy goes in at the booking, under what the run earned meanwhile and under the run's coins.
 public abstract partial class SessionScenarios
 {
     protected void AProfileFetchedDuringARunWaitsForTheBookingAndKeepsTheRunsCoins()
@@ -30,13 +30,15 @@ public abstract partial class SessionScenarios
         Assert.Equal(5, Modules.totalCoin);
         Assert.True(connection.fetching, "the fetch ended before the answer went in, so an upload could overtake it");
 
+        // A goal's reward paid while the answer waits: it stays on top of the service's copy.
+        Modules.Earn(StockKind.coin, 250, "goal reward");
         Modules.EarnRunCoins(40);
         Crash();
         offer.PanelOutsideClick();
         Assert.True(ResultShown);
         Assert.Equal(3, Modules.totalShields);
-        Assert.Equal(serviceCoins + 40, Modules.totalCoin);
+        Assert.Equal(serviceCoins + 250 + 40, Modules.totalCoin);
         Until(() => Idle && !connection.fetching, "the upload after the booking");
-        Assert.Equal((serviceCoins + 40).ToString(System.Globalization.CultureInfo.InvariantCulture), ServiceProfile()!.Coins);
+        Assert.Equal((serviceCoins + 250 + 40).ToString(System.Globalization.CultureInfo.InvariantCulture), ServiceProfile()!.Coins);
     }
 }
