@@ -40,6 +40,8 @@ public sealed partial class ConnectionScript
         form.AddField("Id_Face", Modules.faceId);
         var answer = new ServiceAnswer();
         var asked = Modules.faceId;
+        // The service's copy is what it held when asked: what changes here from now on goes on top of it.
+        var requested = Modules.ProfileTotals();
         yield return ServiceClient.Post(urlGetData, form, ServiceAccess.player, answer);
         if (!answer.ok)
         {
@@ -51,7 +53,7 @@ public sealed partial class ConnectionScript
         Log.Info("Cargando datos del servidor desde login");
         Log.Info(answer.text);
         if (answer.text == "none") RunHold.Apply(ForgetUnknownPlayer);
-        else Apply(answer.text);
+        else Apply(answer.text, requested);
         // An answer that lands during a run waits for its booking; the fetch is not over until then, so uploads wait too.
         while (RunHold.Waiting) yield return null;
     }
@@ -69,9 +71,10 @@ public sealed partial class ConnectionScript
 
     /// <summary>
     /// Applies a fetched record; a record that is not JSON, or holds one bad value, changes nothing. During a run
-    /// a good record is applied when the run is booked.
+    /// a good record is applied when the run is booked. What the totals gained or lost since <paramref name="since"/>
+    /// (when the service was asked; by default now) stays on top of it.
     /// </summary>
-    public bool Apply(string text)
+    public bool Apply(string text, int[]? since = null)
     {
         var record = JsonRecord.FromJson<MyClassGet>(text);
         if (record == null)
@@ -87,7 +90,7 @@ public sealed partial class ConnectionScript
         }
         var asked = Modules.faceId;
         // Held for a run, it is applied as if it had come now: what the run earns or spends meanwhile stays on top.
-        var arrived = Modules.ProfileTotals();
+        var arrived = since ?? Modules.ProfileTotals();
         RunHold.Apply(() =>
         {
             if (Modules.faceId == asked) ApplyRecord(record, profile, arrived);

@@ -16,5 +16,8 @@ public class OnlineSessionTests : SessionScenarios
     public void AProfileFetchedInARunWaitsForItsBooking() => AProfileFetchedDuringARunWaitsForTheBookingAndKeepsTheRunsCoins();
 
     [Fact]
+    public void AnEarningDuringAFetchIsKept() => WhatIsEarnedWhileTheProfileIsFetchedIsKept();
+
+    [Fact]
     public void ChallengesAreAnsweredAndDeclined() => AChallengeAnsweredHigherIsLostAndADeclinedOneIsWon();
 }

@@ -41,4 +41,22 @@ public abstract partial class SessionScenarios
         Until(() => Idle && !connection.fetching, "the upload after the booking");
         Assert.Equal((serviceCoins + 250 + 40).ToString(System.Globalization.CultureInfo.InvariantCulture), ServiceProfile()!.Coins);
     }
+
+    protected void WhatIsEarnedWhileTheProfileIsFetchedIsKept()
+    {
+        StartService();
+        BootInstance("a");
+        SignUp("Ana");
+        Until(() => Idle, "the sign-up's uploads");
+        var serviceCoins = int.Parse(ServiceProfile()!.Coins, System.Globalization.CultureInfo.InvariantCulture);
+
+        // Asked, then a reward paid before the answer: the service's copy does not hold it yet.
+        connection.GetDataAction();
+        Assert.True(connection.fetching);
+        Modules.Earn(StockKind.coin, 70, "goal reward");
+        Until(() => !connection.fetching && Idle, "the fetch and the upload after it");
+
+        Assert.Equal(serviceCoins + 70, Modules.totalCoin);
+        Assert.Equal((serviceCoins + 70).ToString(System.Globalization.CultureInfo.InvariantCulture), ServiceProfile()!.Coins);
+    }
 }
