@@ -17,9 +17,9 @@ public class OptionsParserTests
     {
         var o = OptionsParser.Parse(
             ["--headless", "--frames", "120", "--seconds", "2.5", "--screenshot", "a/b.png", "--autoplay", "--seed", "-3",
-             "--size", "600x900", "--service", "https://runner.example.org", "--data", "/tmp/q", "--verbose"], out var error)!;
+             "--size", "600x900", "--service", "https://runner.example.org", "--data", "/tmp/q", "--verbose", "--autoplay-revives"], out var error)!;
         Assert.Null(error);
-        Assert.True(o.Headless && o.Autoplay && o.Verbose);
+        Assert.True(o.Headless && o.Autoplay && o.Verbose && o.AutoplayRevives);
         Assert.Equal(120, o.Frames);
         Assert.Equal(2.5f, o.Seconds);
         Assert.Equal("a/b.png", o.ScreenshotPath);

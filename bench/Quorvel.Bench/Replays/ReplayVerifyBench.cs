@@ -63,8 +63,8 @@ public static class ReplayVerifyBench
         Directory.CreateDirectory(data);
         var previous = SettingsStore.Current;
         SettingsStore.Current = new SettingsStore(Path.Combine(data, GameBoot.settingsFileName));
-        // Marked as scrambled with the setting's key, so the game does not take the value for an older install's.
-        SettingsStore.Current.SetInt(SaveLoadData.keyVersionName, 1);
+        // Scrambled with the setting's key and marked so, as the game's own store would be.
+        SaveLoadData.UseSettingKey("");
         SaveLoadData.SaveData(SaveKeys.key, keys.ToString(CultureInfo.InvariantCulture), true);
         SaveLoadData.Flush();
         SettingsStore.Current = previous;
